@@ -1,0 +1,9 @@
+namespace Korvane.Content;
+
+/// <summary>Makes the game's scenes, cars and services known to the platform. Every host calls it at the start of a run.</summary>
+public static class GameContent
+{
+    public static void Install()
+    {
+    }
+}

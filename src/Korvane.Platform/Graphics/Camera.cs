@@ -1,0 +1,36 @@
+namespace Korvane.Platform.Graphics;
+
+/// <summary>Looks along its object's forward axis.</summary>
+public sealed class Camera : Drawn<Camera>
+{
+    /// <summary>The camera whose picture fills the window: of those awake and without a target, the one with the highest priority.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? main = null;
+            foreach (var camera in Awake)
+            {
+                main = camera.Target is null && (main is null || camera.Priority >= main.Priority) ? camera : main;
+            }
+
+            return main;
+        }
+    }
+
+    /// <summary>Vertical, in degrees.</summary>
+    public float FieldOfView { get; set; } = 60;
+
+    public float NearClip { get; set; } = 0.3f;
+
+    public float FarClip { get; set; } = 4000;
+
+    public int Priority { get; set; }
+
+    public LayerMask VisibleLayers { get; set; } = LayerMask.All;
+
+    /// <summary>By <see cref="Layer.Index"/>: metres beyond which a layer is not drawn; 0 leaves it to the far clip.</summary>
+    public float[] LayerCullDistances { get; } = new float[Layer.Capacity];
+
+    public RenderTexture? Target { get; set; }
+}

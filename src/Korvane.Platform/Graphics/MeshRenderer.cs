@@ -1,0 +1,15 @@
+namespace Korvane.Platform.Graphics;
+
+/// <summary>Shows a mesh at its object's pose.</summary>
+public sealed class MeshRenderer(Mesh mesh, Material material) : Drawn<MeshRenderer>
+{
+    public Mesh Mesh { get; set; } = mesh;
+
+    public Material Material { get; set; } = material;
+
+    /// <summary>Drawn into the small shadow map that follows the camera. Scenery bakes its shadows instead.</summary>
+    public bool CastsShadow { get; set; }
+
+    /// <summary>Shown only while the camera is within this band of metres from the centre of the mesh's bounds, for levels of detail.</summary>
+    public (float From, float To) VisibleRange { get; set; } = (0, float.PositiveInfinity);
+}

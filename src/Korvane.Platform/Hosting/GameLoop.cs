@@ -1,0 +1,51 @@
+using Korvane.Platform.Input;
+
+namespace Korvane.Platform.Hosting;
+
+/// <summary>One run of the game, frame by frame. The window and the windowless host both drive it through here.</summary>
+public static class GameLoop
+{
+    public static void Start(string dataFolder, int seed)
+    {
+        App.DataFolder = dataFolder;
+        Rng.Seed(seed);
+    }
+
+    /// <summary>Everything that happens in 1/60 real second, in order.</summary>
+    public static void RunFrame()
+    {
+        Clock.BeginFrame();
+        InputFeed.BeginFrame();
+
+        MainThread.RunPosted();
+        SceneLoader.Advance();
+        HookRunner.RunStarts();
+
+        RunPhysicsSteps();
+
+        HookRunner.Run(Hook.Frame);
+        TaskRunner.ResumeDueTasks();
+
+        HookRunner.Run(Hook.LateFrame);
+
+        // What was enabled late must start before it is drawn: a dialog hides itself in its start hook.
+        HookRunner.RunStarts();
+        World.EndFrame();
+    }
+
+    /// <summary>Destroys everything, saves, and leaves the process as if the game had never run.</summary>
+    public static void Stop()
+    {
+        World.DestroyRoots(_ => true);
+        App.RaiseStopping();
+        ProcessState.Reset();
+    }
+
+    private static void RunPhysicsSteps()
+    {
+        while (Clock.TakePhysicsStep())
+        {
+            HookRunner.Run(Hook.PhysicsStep);
+        }
+    }
+}

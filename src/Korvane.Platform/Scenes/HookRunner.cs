@@ -1,0 +1,81 @@
+using System.Reflection;
+
+namespace Korvane.Platform.Scenes;
+
+internal enum Hook
+{
+    Create,
+    Enable,
+    Start,
+    PhysicsStep,
+    Frame,
+    LateFrame,
+    ApplicationPause,
+    Disable,
+    Destroy,
+}
+
+/// <summary>Calls the recurring hooks, in the order in which the components were added.</summary>
+internal static class HookRunner
+{
+    private static readonly Hook[] sRecurring = [Hook.PhysicsStep, Hook.Frame, Hook.LateFrame, Hook.ApplicationPause];
+    private static readonly Dictionary<Hook, List<Component>> sListeners = sRecurring.ToDictionary(hook => hook, _ => new List<Component>());
+    private static readonly Dictionary<Type, Hook[]> sOverriddenHooks = [];
+    private static readonly Queue<Component> sWaitingToStart = new();
+
+    static HookRunner() => ProcessState.OnReset(() =>
+    {
+        sWaitingToStart.Clear();
+        foreach (var listeners in sListeners.Values)
+        {
+            listeners.Clear();
+        }
+    });
+
+    public static void Register(Component component)
+    {
+        foreach (var hook in OverriddenHooks(component.GetType()))
+        {
+            sListeners[hook].Add(component);
+        }
+    }
+
+    public static void QueueStart(Component component) => sWaitingToStart.Enqueue(component);
+
+    public static void RunStarts()
+    {
+        while (sWaitingToStart.TryDequeue(out var component))
+        {
+            component.StartIfDue();
+        }
+    }
+
+    public static void Run(Hook hook)
+    {
+        RunStarts();
+        var listeners = sListeners[hook];
+        listeners.RemoveAll(static component => component.IsRemoved);
+
+        // By index, because a hook may add components.
+        for (var i = 0; i < listeners.Count; i++)
+        {
+            if (listeners[i] is { IsAwake: true, HasStarted: true } component)
+            {
+                component.Call(hook);
+            }
+        }
+    }
+
+    // Most components are widgets and meshes with no recurring hook; leaving them out keeps a frame cheap.
+    private static Hook[] OverriddenHooks(Type type)
+    {
+        if (!sOverriddenHooks.TryGetValue(type, out var hooks))
+        {
+            var methods = type.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic);
+            sOverriddenHooks[type] = hooks = Array.FindAll(
+                sRecurring, hook => methods.Any(method => method.Name == $"On{hook}" && method.DeclaringType != typeof(Component)));
+        }
+
+        return hooks;
+    }
+}

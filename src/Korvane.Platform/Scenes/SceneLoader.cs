@@ -1,0 +1,112 @@
+namespace Korvane.Platform.Scenes;
+
+/// <summary>
+/// The slow half of making a scene: reading files and shaping meshes. It may run on a worker thread, so it touches no
+/// scene object. It reports progress from 0 to 1 and returns the quick half, which builds the objects on the main thread.
+/// </summary>
+public delegate Action ScenePreparation(Action<float> reportProgress);
+
+public sealed record SceneRecipe(string Name, int BuildIndex, ScenePreparation Prepare)
+{
+    /// <summary>A scene with nothing slow to prepare.</summary>
+    public static SceneRecipe Simple(string name, int buildIndex, Action build) => new(name, buildIndex, _ => build);
+}
+
+public sealed class SceneLoad
+{
+    /// <summary>Where <see cref="Progress"/> rests until the new scene has replaced the old one.</summary>
+    public const float PreparedProgress = 0.9f;
+
+    internal SceneLoad(SceneRecipe recipe, bool inBackground)
+    {
+        Recipe = recipe;
+        Preparation = new Task<Action>(() => recipe.Prepare(done => Progress = Scalar.Clamp01(done) * PreparedProgress));
+        if (inBackground)
+        {
+            Preparation.Start();
+        }
+        else
+        {
+            Preparation.RunSynchronously();
+        }
+    }
+
+    public float Progress { get; internal set; }
+
+    /// <summary>Also true for a load that failed, or that a later one took the place of.</summary>
+    public bool IsDone { get; internal set; }
+
+    internal SceneRecipe Recipe { get; }
+
+    internal Task<Action> Preparation { get; }
+
+    /// <summary>The loading bar has had a frame in which to show that it is full.</summary>
+    internal bool MayActivate { get; set; }
+}
+
+/// <summary>Replaces the current scene with another. The change itself always happens between two frames.</summary>
+public static class SceneLoader
+{
+    private static readonly Dictionary<string, SceneRecipe> sRecipes = [];
+    private static SceneLoad? sPending;
+
+    static SceneLoader() => ProcessState.OnReset(() =>
+    {
+        sRecipes.Clear();
+        (sPending, Current, SceneLoaded, SceneUnloaded, UsesWorkerThread) = (null, null, null, null, false);
+    });
+
+    /// <summary>The old scene's objects are gone and the new one is about to be built.</summary>
+    public static event Action? SceneUnloaded;
+
+    /// <summary>The new scene is built and enabled; its start hooks come next.</summary>
+    public static event Action<SceneRecipe>? SceneLoaded;
+
+    public static SceneRecipe? Current { get; private set; }
+
+    public static bool IsLoading => sPending is not null;
+
+    /// <summary>On with a window, to keep the loading bar moving. Off, a load always takes the same number of frames.</summary>
+    public static bool UsesWorkerThread { get; set; }
+
+    public static void Register(SceneRecipe recipe) => sRecipes[recipe.Name] = recipe;
+
+    /// <summary>Prepares the scene inside the call; it is there in the next frame.</summary>
+    public static void Load(string name) => Begin(name, inBackground: false).MayActivate = true;
+
+    /// <summary>The current scene plays on while the new one is prepared.</summary>
+    public static SceneLoad LoadInBackground(string name) => Begin(name, UsesWorkerThread);
+
+    internal static void Advance()
+    {
+        if (sPending is not { Preparation.IsCompleted: true } load)
+        {
+            return;
+        }
+
+        if (!load.MayActivate)
+        {
+            (load.Progress, load.MayActivate) = (SceneLoad.PreparedProgress, true);
+            return;
+        }
+
+        (sPending, load.Progress, load.IsDone) = (null, 1, true);
+        Log.Guard(() => Activate(load.Recipe, load.Preparation.GetAwaiter().GetResult()), $"scene {load.Recipe.Name}");
+    }
+
+    private static SceneLoad Begin(string name, bool inBackground)
+    {
+        var recipe = sRecipes.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no scene {name}.", nameof(name));
+        sPending?.IsDone = true;
+        return sPending = new SceneLoad(recipe, inBackground);
+    }
+
+    private static void Activate(SceneRecipe recipe, Action build)
+    {
+        World.DestroyRoots(root => !root.SurvivesSceneLoads);
+        SceneUnloaded?.Invoke();
+        Current = recipe;
+        World.Assemble(build);
+        SceneLoaded?.Invoke(recipe);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Korvane.Platform.Time;
+
+/// <summary>
+/// Game time, in seconds. A logic frame always lasts 1/60 real second, however fast pictures are drawn, because drift
+/// scoring, input ramps and filters count frames.
+/// </summary>
+public static class Clock
+{
+    public const int FramesPerSecond = 60;
+
+    /// <summary>The real length of a frame.</summary>
+    public const float RealDelta = 1f / FramesPerSecond;
+
+    private const float DefaultPhysicsStep = 0.015f;
+
+    private static double sUnsimulated;
+
+    static Clock() => ProcessState.OnReset(() =>
+        (Scale, PhysicsStep, Wall, FrameCount, Now, sUnsimulated) = (1, DefaultPhysicsStep, TimeProvider.System, 0, 0, 0));
+
+    /// <summary>Scaled seconds per real second.</summary>
+    public static float Scale { get; set; } = 1;
+
+    /// <summary>The scaled length of a frame. It follows a change of <see cref="Scale"/> at once.</summary>
+    public static float Delta => RealDelta * Scale;
+
+    /// <summary>The scaled length of a physics step.</summary>
+    public static float PhysicsStep { get; set; } = DefaultPhysicsStep;
+
+    public static long FrameCount { get; private set; }
+
+    /// <summary>Scaled time since the start of the run.</summary>
+    public static double Now { get; private set; }
+
+    /// <summary>Real time since the start of the run, counted in frames.</summary>
+    public static double RealNow => (double)FrameCount / FramesPerSecond;
+
+    /// <summary>The calendar and the time of day.</summary>
+    public static TimeProvider Wall { get; set; } = TimeProvider.System;
+
+    /// <summary>How far the frame is past the last physics step, 0 to 1.</summary>
+    public static float PhysicsBlend => Scalar.Clamp01((float)(sUnsimulated / PhysicsStep));
+
+    internal static void BeginFrame()
+    {
+        var delta = (double)Scale / FramesPerSecond;
+        FrameCount++;
+        Now += delta;
+        sUnsimulated += delta;
+    }
+
+    internal static bool TakePhysicsStep()
+    {
+        if (sUnsimulated < PhysicsStep)
+        {
+            return false;
+        }
+
+        sUnsimulated -= PhysicsStep;
+        return true;
+    }
+}
