@@ -1,4 +1,5 @@
 using Korvane.Platform.Input;
+using Korvane.Platform.Rooms;
 
 namespace Korvane.Platform.Hosting;
 
@@ -18,6 +19,7 @@ public static class GameLoop
         InputFeed.BeginFrame();
 
         MainThread.RunPosted();
+        RoomClient.PollAll();
         SceneLoader.Advance();
         HookRunner.RunStarts();
 

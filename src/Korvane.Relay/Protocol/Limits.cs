@@ -1,0 +1,33 @@
+namespace Korvane.Relay.Protocol;
+
+/// <summary>The bounds on everything that a peer can make the other side hold or do.</summary>
+public static class Limits
+{
+    /// <summary>Small enough for an unreliable event to fit one datagram on any link.</summary>
+    public const int PayloadBytes = 400;
+
+    /// <summary>Of UTF-8, for a name or for a property's key or value.</summary>
+    public const int TextBytes = byte.MaxValue;
+
+    public const int Properties = 4;
+    public const int RoomSize = 8;
+    public const int CachedEventsPerRoom = 64;
+    public const int Connections = 4096;
+
+    /// <summary>Not applied to loopback, where load is measured from.</summary>
+    public const int ConnectionsPerAddress = 32;
+
+    /// <summary>For each connection; reliable and unreliable messages are counted apart.</summary>
+    public const int MessagesPerSecond = 100;
+
+    public const int MessageBurst = 300;
+
+    /// <summary>Reliable messages waiting for a receiver that has stopped acknowledging them.</summary>
+    public const int Backlog = 2048;
+
+    /// <summary>Datagrams in one message: enough for the list of a full room's players.</summary>
+    public const int Fragments = 48;
+
+    /// <summary>Milliseconds of silence after which a connection counts as lost.</summary>
+    public const int Silence = 5000;
+}
