@@ -1,4 +1,5 @@
 using Korvane.Platform.Input;
+using Korvane.Platform.Web;
 
 namespace Korvane.Platform.Hosting;
 
@@ -19,6 +20,7 @@ public static class App
     {
         (Kind, HasFocus, IsQuitting, Clipboard) = (PlatformKind.Android, true, false, "");
         (Stopping, OpeningAddress, FocusChanged) = (null, null, null);
+        InstalledApps.Clear();
     });
 
     /// <summary>The run is ending and its objects are gone: the last moment to save.</summary>
@@ -35,6 +37,9 @@ public static class App
     /// <summary>Where everything of this player's is kept.</summary>
     public static string DataFolder { get; internal set; } = "";
 
+    /// <summary>The package ids of the other apps on the device. A desktop has none.</summary>
+    public static HashSet<string> InstalledApps { get; } = [];
+
     public static bool HasFocus { get; private set; } = true;
 
     public static bool IsQuitting { get; private set; }
@@ -48,7 +53,7 @@ public static class App
     /// <summary>Anything but an http(s) address, the empty text included, opens nothing.</summary>
     public static void OpenAddress(string address)
     {
-        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
+        if (WebAddress.TryParse(address, out var uri))
         {
             OpeningAddress?.Invoke(uri);
         }

@@ -14,6 +14,11 @@ public static class Screen
     /// <summary>Pixels.</summary>
     public static int Height { get; private set; } = DefaultHeight;
 
+    public static float DotsPerInch { get; set; } = 96;
+
+    /// <summary>As the window last measured it.</summary>
+    public static float PicturesPerSecond { get; set; } = Clock.FramesPerSecond;
+
     public static float Aspect => (float)Width / Height;
 
     /// <summary>For the host.</summary>

@@ -17,6 +17,8 @@ public static class Assets
 
     public static void RegisterResource(string name, Func<object> make) => sResources[name] = new Lazy<object>(make);
 
+    public static bool Exists(string address) => sBuilders.ContainsKey(address);
+
     public static T? Resource<T>(string name) where T : class => sResources.GetValueOrDefault(name)?.Value as T;
 
     /// <summary>Null, with a line in the log, when the address is unknown or its content file is malformed.</summary>

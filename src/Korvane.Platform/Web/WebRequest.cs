@@ -1,0 +1,88 @@
+using System.Text;
+using Korvane.Platform.Graphics;
+
+namespace Korvane.Platform.Web;
+
+/// <summary>
+/// One GET, made off the main thread; a task polls <see cref="IsDone"/>. It never throws, and only reaches http(s) addresses:
+/// any other, the empty one included, has failed by the time the call returns.
+/// </summary>
+public sealed class WebRequest
+{
+    public const int MaxBytes = 4 * 1024 * 1024;
+    public const double DefaultTimeoutSeconds = 30;
+
+    private const int MaxRedirects = 5;
+
+    // Made on first use: most runs never contact anyone.
+    private static readonly Lazy<HttpClient> sClient = new(() =>
+        new HttpClient(new SocketsHttpHandler { MaxAutomaticRedirections = MaxRedirects, UseCookies = false })
+        {
+            MaxResponseContentBufferSize = MaxBytes,
+        });
+
+    private readonly Task<Answer> mAnswer;
+
+    private WebRequest(string address, double timeoutSeconds, Func<byte[], Answer> read)
+    {
+        Address = address;
+        var timeout = TimeSpan.FromSeconds(timeoutSeconds > 0 ? timeoutSeconds : DefaultTimeoutSeconds);
+        mAnswer = WebAddress.TryParse(address, out var uri)
+            ? Task.Run(() => Fetch(uri, timeout, read))
+            : Task.FromResult(new Answer(Error: "Not an http(s) address."));
+    }
+
+    public string Address { get; }
+
+    public bool IsDone => mAnswer.IsCompleted;
+
+    public bool Succeeded => IsDone && Error.Length == 0;
+
+    /// <summary>Empty while the request is under way, and when it succeeded.</summary>
+    public string Error => Result?.Error ?? "";
+
+    /// <summary>Empty unless a text has arrived.</summary>
+    public string Text => Result?.Text ?? "";
+
+    public Picture? Picture => Result?.Picture;
+
+    private Answer? Result => IsDone ? mAnswer.Result : null;
+
+    /// <param name="timeoutSeconds">On the machine's clock, for the whole answer.</param>
+    public static WebRequest GetText(string address, double timeoutSeconds = DefaultTimeoutSeconds) =>
+        new(address, timeoutSeconds, body => new Answer(Text: Encoding.UTF8.GetString(body).TrimStart('\uFEFF')));
+
+    /// <summary>Fails for a body that <see cref="PictureCodec.Decode"/> refuses.</summary>
+    public static WebRequest GetPicture(string address, double timeoutSeconds = DefaultTimeoutSeconds) =>
+        new(address, timeoutSeconds, body =>
+            PictureCodec.Decode(body) is { } picture ? new Answer(Picture: picture) : new Answer(Error: "Not a usable picture."));
+
+    /// <summary>For a task: <c>yield return Wait.For(StartTask(request.UntilDone()))</c>, or pass its steps on.</summary>
+    public IEnumerable<Wait> UntilDone()
+    {
+        while (!IsDone)
+        {
+            yield return Wait.Frame;
+        }
+    }
+
+    private static async Task<Answer> Fetch(Uri uri, TimeSpan timeout, Func<byte[], Answer> read)
+    {
+        using var deadline = new System.Threading.CancellationTokenSource(timeout);
+        try
+        {
+            return read(await sClient.Value.GetByteArrayAsync(uri, deadline.Token));
+        }
+        catch (OperationCanceledException)
+        {
+            return new Answer(Error: "No answer in time.");
+        }
+        catch (Exception failure)
+        {
+            // The address and the answer are a stranger's, and the client has many ways of refusing them.
+            return new Answer(Error: failure.Message);
+        }
+    }
+
+    private sealed record Answer(string Error = "", string Text = "", Picture? Picture = null);
+}
