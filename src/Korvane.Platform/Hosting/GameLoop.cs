@@ -1,5 +1,6 @@
 using Korvane.Platform.Input;
 using Korvane.Platform.Rooms;
+using Korvane.Platform.Widgets;
 
 namespace Korvane.Platform.Hosting;
 
@@ -22,6 +23,7 @@ public static class GameLoop
         RoomClient.PollAll();
         SceneLoader.Advance();
         HookRunner.RunStarts();
+        Pointer.RunFrame();
 
         RunPhysicsSteps();
 
