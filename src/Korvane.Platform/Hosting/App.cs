@@ -18,7 +18,7 @@ public static class App
 
     static App() => ProcessState.OnReset(() =>
     {
-        (Kind, HasFocus, IsQuitting, Clipboard) = (PlatformKind.Android, true, false, "");
+        (Kind, HasFocus, IsQuitting, Clipboard, DataFolder) = (PlatformKind.Android, true, false, "", "");
         (Stopping, OpeningAddress, FocusChanged) = (null, null, null);
         InstalledApps.Clear();
     });

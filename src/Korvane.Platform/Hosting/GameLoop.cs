@@ -1,4 +1,5 @@
 using Korvane.Platform.Input;
+using Korvane.Platform.Storage;
 using Korvane.Platform.Rooms;
 using Korvane.Platform.Widgets;
 
@@ -35,6 +36,7 @@ public static class GameLoop
         // What was enabled late must start before it is drawn: a dialog hides itself in its start hook.
         HookRunner.RunStarts();
         World.EndFrame();
+        Preferences.SaveIfDue();
     }
 
     /// <summary>Destroys everything, saves, and leaves the process as if the game had never run.</summary>
@@ -42,6 +44,7 @@ public static class GameLoop
     {
         World.DestroyRoots(_ => true);
         App.RaiseStopping();
+        Preferences.Flush();
         ProcessState.Reset();
     }
 

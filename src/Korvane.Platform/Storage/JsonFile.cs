@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Korvane.Platform.Storage;
@@ -15,6 +16,7 @@ public static class JsonFile
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
+        AllowDuplicateProperties = false,
         WriteIndented = true,
         Converters =
         {
@@ -27,20 +29,47 @@ public static class JsonFile
     /// <summary>The full path of a file in the content folder that ships beside the program.</summary>
     public static string ContentPath(params ReadOnlySpan<string> names) => Path.Combine([AppContext.BaseDirectory, "content", .. names]);
 
-    public static T Read<T>(string path)
+    public static T Read<T>(string path) => Read(path, () => JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options));
+
+    /// <summary>Reads a file with the fields of a second laid over it. The second may be missing, or hold only some fields.</summary>
+    public static T Read<T>(string path, string overridesPath)
+    {
+        var defaults = Read<T>(path);
+        return File.Exists(overridesPath)
+            ? Read(overridesPath, () => Overlay(Read<JsonObject>(path), Read<JsonObject>(overridesPath)).Deserialize<T>(Options))
+            : defaults;
+    }
+
+    private static T Read<T>(string path, Func<T?> parse)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), Options) ?? throw new JsonException("The file holds nothing.");
+            return parse() ?? throw new JsonException("The file holds nothing.");
         }
         catch (JsonException malformed)
         {
             throw new InvalidDataException($"{path}, field {malformed.Path}: {malformed.Message}", malformed);
         }
-        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+        catch (Exception unreadable) when (DataFiles.IsFileFailure(unreadable))
         {
             throw new InvalidDataException($"{path}: {unreadable.Message}", unreadable);
         }
+    }
+
+    private static JsonNode? Overlay(JsonNode? below, JsonNode? above)
+    {
+        if (below is not JsonObject || above is not JsonObject fields)
+        {
+            return above?.DeepClone();
+        }
+
+        var merged = below.DeepClone();
+        foreach (var (name, value) in fields)
+        {
+            merged[name] = Overlay(below[name], value);
+        }
+
+        return merged;
     }
 
     private sealed class VectorConverter<T>(int length, Func<float[], T> fromNumbers, Func<T, float[]> toNumbers) : JsonConverter<T>
