@@ -26,6 +26,9 @@ public sealed record Atmosphere
     /// <summary>Metres at which the haze has taken about two thirds of a colour.</summary>
     public float HazeDistance { get; init; } = 900;
 
+    /// <summary>From 0, a clear sky, to 1, a crowded one.</summary>
+    public float Cloudiness { get; init; } = 0.35f;
+
     /// <summary>The unit vector that points at the sun.</summary>
     public Vector3 ToSun => Rotations.FromEuler(-SunElevation, SunAzimuth, 0).Rotate(Vector3.UnitZ);
 }

@@ -32,5 +32,8 @@ public sealed class Camera : Drawn<Camera>
     /// <summary>By <see cref="Layer.Index"/>: metres beyond which a layer is not drawn; 0 leaves it to the far clip.</summary>
     public float[] LayerCullDistances { get; } = new float[Layer.Capacity];
 
+    /// <summary>A plain colour in place of the sky. In a render texture it may be clear.</summary>
+    public Colour? Background { get; set; }
+
     public RenderTexture? Target { get; set; }
 }

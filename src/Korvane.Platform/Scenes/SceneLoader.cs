@@ -74,6 +74,19 @@ public static class SceneLoader
     /// <summary>Prepares the scene inside the call; it is there in the next frame.</summary>
     public static void Load(string name) => Begin(name, inBackground: false).MayActivate = true;
 
+    /// <summary>Loads the scene with build index 0, which the game begins with.</summary>
+    public static void LoadFirst()
+    {
+        if (sRecipes.Values.FirstOrDefault(recipe => recipe.BuildIndex == 0) is { } first)
+        {
+            Load(first.Name);
+        }
+        else
+        {
+            Log.Error("No scene has build index 0.");
+        }
+    }
+
     /// <summary>The current scene plays on while the new one is prepared.</summary>
     public static SceneLoad LoadInBackground(string name) => Begin(name, UsesWorkerThread);
 

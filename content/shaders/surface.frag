@@ -1,0 +1,55 @@
+in vec3 fromEye;
+in vec4 shaded;
+#ifdef SHADOWED
+in vec3 sunlit;
+in vec3 shadowPoint;
+uniform sampler2DShadow shadowMap;
+#endif
+#ifdef GLOSSY
+in vec3 facing;
+#endif
+#ifdef TEXTURED
+in vec2 texturePoint;
+uniform sampler2D picture;
+#endif
+
+out vec4 pixel;
+
+void main()
+{
+    float metres = length(fromEye);
+    vec3 direction = fromEye / metres;
+    float sunshine = 1.0;
+    pixel = shaded;
+
+#ifdef SHADOWED
+    vec3 offCentre = abs(shadowPoint - 0.5);
+    float edge = max(max(offCentre.x, offCentre.y), offCentre.z);
+    if (edge < 0.5)
+    {
+        sunshine = max(textureLod(shadowMap, shadowPoint, 0.0), edge * 10.0 - 4.0);
+    }
+
+    pixel.rgb += sunlit * sunshine;
+#endif
+#ifdef TEXTURED
+    pixel *= texture(picture, texturePoint);
+#endif
+#ifdef GLOSSY
+    vec3 n = normalize(facing);
+    vec3 bounce = reflect(direction, n);
+    float grazing = 1.0 - abs(dot(direction, n));
+    float mirror = 0.07 + 0.5 * grazing * grazing * grazing * grazing;
+    vec3 surroundings = mix(groundLight.rgb * 0.55, skyColour(bounce), smoothstep(-0.06, 0.02, bounce.y));
+    float towardsSun = max(dot(bounce, toSun.xyz), 0.0);
+    float highlight = (pow(towardsSun, 90.0) * 0.9 + pow(towardsSun, 8.0) * 0.14) * sunshine;
+    pixel.rgb = mix(pixel.rgb, surroundings, mirror) + sunLight.rgb * highlight;
+    pixel.a = min(pixel.a * (1.0 + mirror + highlight), 1.0);
+#endif
+
+#ifdef ADDITIVE
+    pixel.a *= 1.0 - hazeAt(metres);
+#else
+    pixel.rgb = mix(pixel.rgb, hazeColour(direction), hazeAt(metres));
+#endif
+}

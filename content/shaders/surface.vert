@@ -1,0 +1,59 @@
+layout(location = 0) in vec3 position;
+layout(location = 1) in vec3 normal;
+layout(location = 2) in vec4 colour;
+layout(location = 3) in vec2 uv;
+
+uniform mat4 localToWorld;
+uniform vec4 tint;
+
+out vec3 fromEye;
+out vec4 shaded;
+#ifdef SHADOWED
+out vec3 sunlit;
+out vec3 shadowPoint;
+#endif
+#ifdef GLOSSY
+out vec3 facing;
+#endif
+#ifdef TEXTURED
+out vec2 texturePoint;
+#endif
+
+// Metres. Looking the shadow up a little off the surface keeps a facet from shadowing itself.
+const float ShadowLift = 0.035;
+
+// Facets are flat, so light is worked out here and not for each pixel.
+void main()
+{
+    vec4 world = localToWorld * vec4(position, 1.0);
+    gl_Position = worldToClip * world;
+    fromEye = world.xyz - eye.xyz;
+    shaded = colour * tint;
+
+#ifdef CLIPPED
+    gl_ClipDistance[0] = dot(world, clipPlane);
+#endif
+#ifdef TEXTURED
+    texturePoint = uv;
+#endif
+#ifdef LIT
+    // The cofactors keep normals square to their facets on an object that is stretched.
+    mat3 axes = mat3(localToWorld);
+    vec3 n = normalize(mat3(cross(axes[1], axes[2]), cross(axes[2], axes[0]), cross(axes[0], axes[1])) * normal);
+    n *= sign(dot(cross(axes[0], axes[1]), axes[2]));
+  #ifdef DOUBLE_SIDED
+    n = faceforward(n, fromEye, n);
+  #endif
+    vec3 sun = shaded.rgb * sunLight.rgb * max(dot(n, toSun.xyz), 0.0);
+    shaded.rgb *= mix(groundLight.rgb, skyLight.rgb, n.y * 0.5 + 0.5);
+  #ifdef SHADOWED
+    sunlit = sun;
+    shadowPoint = (worldToShadow * vec4(world.xyz + n * ShadowLift, 1.0)).xyz;
+  #else
+    shaded.rgb += sun;
+  #endif
+  #ifdef GLOSSY
+    facing = n;
+  #endif
+#endif
+}

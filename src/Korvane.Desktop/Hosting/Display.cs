@@ -1,0 +1,69 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Korvane.Platform.Hosting;
+using Raylib_cs;
+
+namespace Korvane.Desktop.Hosting;
+
+/// <summary>The native window and its OpenGL context. There is one at a time.</summary>
+public sealed unsafe class Display : IDisposable
+{
+    private const int SmallestWidth = 640;
+    private const int SmallestHeight = 360;
+
+    private Display()
+    {
+    }
+
+    public static Display Open(bool fullscreen, bool waitsForScreen)
+    {
+        var display = Create(ConfigFlags.ResizableWindow | (waitsForScreen ? ConfigFlags.VSyncHint : 0));
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        if (fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        return display;
+    }
+
+    /// <summary>A context to draw off screen with.</summary>
+    public static Display OpenHidden() => Create(ConfigFlags.HiddenWindow);
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    private static Display Create(ConfigFlags flags)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnRaylibWarning);
+
+        // Without AlwaysRun, polling blocks while the window is minimised, and an online opponent would time out.
+        Raylib.SetConfigFlags(flags | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, "Korvane");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new Display();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnRaylibWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        // Raylib carries on after it has failed to open a window, and crashes. Its warning is the only place to stop.
+        var failure = new string(format) switch
+        {
+            "GLFW: Failed to initialize GLFW" => "no display was found",
+            "GLFW: Failed to initialize Window" => "the graphics driver does not offer OpenGL 3.3",
+            _ => null,
+        };
+        if (failure is not null)
+        {
+            Console.Error.WriteLine($"Korvane cannot open its window: {failure}.");
+            Environment.Exit(1);
+        }
+
+        // While the window opens, warnings only lead up to one of those failures.
+        if (Raylib.IsWindowReady())
+        {
+            Log.Warning(Logging.GetLogMessage((nint)format, (nint)arguments));
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using System.Runtime;
+using System.Runtime.InteropServices;
+using Korvane.Content;
+using Korvane.Desktop.Rendering;
+using Korvane.Platform.Hosting;
+using Raylib_cs;
+
+namespace Korvane.Desktop.Hosting;
+
+/// <summary>One run of the game in a window. Make it, ask <see cref="SceneLoader"/> for a scene, and call <see cref="Run"/>.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private readonly bool mUncapped;
+    private readonly Display mDisplay;
+    private readonly LogFile mLog;
+    private readonly DeviceReader mDevices = new();
+    private readonly SystemLinks mLinks = new();
+    private readonly FramePacer mPacer = new();
+    private readonly PosixSignalRegistration[] mSignals;
+    private long mLastTick;
+    private bool mHasHadFocus;
+
+    public GameWindow(WindowOptions options)
+    {
+        mUncapped = options.Uncapped;
+        mDisplay = Display.Open(options.Fullscreen, waitsForScreen: !mUncapped);
+        mLog = new LogFile(options.DataFolder, Console.Out);
+        mSignals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
+        Log.Written += mLog.Write;
+
+        Renderer = new Renderer();
+        Log.Info($"Korvane {App.Version}, drawing with {Renderer.Driver}");
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+
+        Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        GameLoop.Start(options.DataFolder, options.Seed);
+        SceneLoader.UsesWorkerThread = true;
+        App.OpeningAddress += SystemLinks.OpenInBrowser;
+        GameContent.Install();
+    }
+
+    public Renderer Renderer { get; }
+
+    /// <summary>Called before each logic frame; the place for a driver's hands.</summary>
+    public Action? BeforeFrame { get; set; }
+
+    /// <summary>Until the player closes the window or the game quits.</summary>
+    public void Run()
+    {
+        while (Step())
+        {
+        }
+    }
+
+    /// <summary>Waits for the next logic frame, runs all that are due and shows one picture. False once the run is over.</summary>
+    public bool Step()
+    {
+        for (var frames = WaitForFrames(); frames > 0 && !App.IsQuitting; frames--)
+        {
+            BeforeFrame?.Invoke();
+            GameLoop.RunFrame();
+        }
+
+        Raylib.BeginDrawing();
+        if (!Raylib.IsWindowMinimized())
+        {
+            Renderer.Draw();
+        }
+
+        // Also polls the window's events.
+        Raylib.EndDrawing();
+        ReadEvents();
+        return !App.IsQuitting;
+    }
+
+    public void Dispose()
+    {
+        GameLoop.Stop();
+        Renderer.Dispose();
+        mDisplay.Dispose();
+        mLog.Dispose();
+        Array.ForEach(mSignals, signal => signal.Dispose());
+    }
+
+    // Leaving by the ordinary way out saves the profile.
+    private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        // A second signal gets its usual effect, in case the game no longer answers.
+        context.Cancel = !App.IsQuitting;
+        App.Quit();
+    });
+
+    private int WaitForFrames()
+    {
+        if (mUncapped || mLastTick == 0)
+        {
+            mLastTick = Stopwatch.GetTimestamp();
+            return 1;
+        }
+
+        while (true)
+        {
+            var now = Stopwatch.GetTimestamp();
+            var frames = mPacer.Advance(Stopwatch.GetElapsedTime(mLastTick, now));
+            mLastTick = now;
+            if (frames > 0)
+            {
+                return frames;
+            }
+
+            // Raylib misses a click that begins and ends between two polls, so spare time goes on polling.
+            System.Threading.Thread.Sleep(1);
+            Raylib.PollInputEvents();
+            ReadEvents();
+        }
+    }
+
+    private void ReadEvents()
+    {
+        if (Raylib.WindowShouldClose())
+        {
+            App.Quit();
+        }
+
+        if (!Raylib.IsWindowMinimized())
+        {
+            Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+
+        // Where there is no window manager a window never gets the focus, and yet it gets the keys.
+        mHasHadFocus |= Raylib.IsWindowFocused();
+        App.SetFocus(Raylib.IsWindowFocused() || !mHasHadFocus);
+        mLinks.SyncClipboard();
+        mDevices.Read(App.HasFocus);
+    }
+}

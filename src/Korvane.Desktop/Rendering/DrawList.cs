@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+using Korvane.Platform.Graphics;
+
+namespace Korvane.Desktop.Rendering;
+
+/// <param name="Box">In world space.</param>
+/// <param name="Order">Lower is drawn first.</param>
+internal readonly record struct DrawItem(MeshRenderer Renderer, Bounds Box, float Order);
+
+/// <summary>The meshes that one view sees, in the order of drawing.</summary>
+internal sealed class DrawList
+{
+    private readonly List<DrawItem> mSolids = [];
+    private readonly List<DrawItem> mDecals = [];
+    private readonly List<DrawItem> mTransparents = [];
+
+    /// <summary>Nearest first, so that hidden pixels are never shaded.</summary>
+    public ReadOnlySpan<DrawItem> Solids => CollectionsMarshal.AsSpan(mSolids);
+
+    /// <summary>Oldest first: what was laid on the ground later covers what was there.</summary>
+    public ReadOnlySpan<DrawItem> Decals => CollectionsMarshal.AsSpan(mDecals);
+
+    /// <summary>Farthest first.</summary>
+    public ReadOnlySpan<DrawItem> Transparents => CollectionsMarshal.AsSpan(mTransparents);
+
+    public void Gather(in View view)
+    {
+        mSolids.Clear();
+        mDecals.Clear();
+        mTransparents.Clear();
+        foreach (var renderer in MeshRenderer.Awake)
+        {
+            if (renderer.Mesh.TriangleCount > 0 && view.Layers.Contains(renderer.Owner.Layer))
+            {
+                AddIfSeen(renderer, view);
+            }
+        }
+
+        mSolids.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        mTransparents.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    private void AddIfSeen(MeshRenderer renderer, in View view)
+    {
+        var box = renderer.WorldBounds;
+        var toCentre = Vector3.Distance(view.Eye, box.Centre);
+        var toNearest = box.DistanceTo(view.Eye);
+        var layerLimit = view.Camera.LayerCullDistances[renderer.Owner.Layer.Index];
+        var (from, to) = renderer.VisibleRange;
+        if (toCentre < from || toCentre >= to || (layerLimit > 0 && toNearest > layerLimit) || !view.MaySee(box))
+        {
+            return;
+        }
+
+        var (list, order) = renderer.Material switch
+        {
+            { IsDecal: true } => (mDecals, 0),
+            { Blend: Blend.Opaque } => (mSolids, (toNearest + toCentre) / 2),
+            _ => (mTransparents, -toCentre),
+        };
+        list.Add(new DrawItem(renderer, box, order));
+    }
+}

@@ -1,0 +1,63 @@
+using Korvane.Platform.Graphics;
+
+namespace Korvane.Desktop.Rendering;
+
+/// <summary>The graphics card's copy of a mesh, which follows the mesh's changes.</summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private readonly Mesh mMesh;
+    private readonly uint mLayout = Gl.Make(Gl.GenVertexArrays);
+    private readonly uint mVertices = Gl.Make(Gl.GenBuffers);
+    private readonly uint mIndices = Gl.Make(Gl.GenBuffers);
+    private int mUploadedVersion;
+
+    public GpuMesh(Mesh mesh)
+    {
+        mMesh = mesh;
+        Gl.BindVertexArray(mLayout);
+        Gl.BindBuffer(Gl.ArrayBuffer, mVertices);
+        Gl.BindBuffer(Gl.ElementArrayBuffer, mIndices);
+
+        // In the order of the fields of a vertex: position, normal, colour, texture point.
+        Describe(location: 0, offset: 0, count: 3, Gl.Float);
+        Describe(location: 1, offset: 12, count: 3, Gl.Float);
+        Describe(location: 2, offset: 24, count: 4, Gl.UnsignedByte);
+        Describe(location: 3, offset: 28, count: 2, Gl.Float);
+    }
+
+    public void Draw()
+    {
+        Gl.BindVertexArray(mLayout);
+        if (mUploadedVersion != mMesh.Version)
+        {
+            var usage = mUploadedVersion == 0 ? Gl.StaticDraw : Gl.StreamDraw;
+            Gl.BindBuffer(Gl.ArrayBuffer, mVertices);
+            Upload(Gl.ArrayBuffer, mMesh.Vertices, usage);
+            Upload(Gl.ElementArrayBuffer, mMesh.Indices, usage);
+            mUploadedVersion = mMesh.Version;
+        }
+
+        Gl.DrawElements(Gl.Triangles, mMesh.Indices.Length, Gl.UnsignedInt, null);
+    }
+
+    public void Dispose()
+    {
+        Gl.Free(Gl.DeleteVertexArrays, mLayout);
+        Gl.Free(Gl.DeleteBuffers, mVertices);
+        Gl.Free(Gl.DeleteBuffers, mIndices);
+    }
+
+    private static void Describe(uint location, int offset, int count, uint type)
+    {
+        Gl.EnableVertexAttribArray(location);
+        Gl.VertexAttribPointer(location, count, type, (byte)(type == Gl.Float ? 0 : 1), sizeof(Vertex), offset);
+    }
+
+    private static void Upload<T>(uint buffer, ReadOnlySpan<T> data, uint usage) where T : unmanaged
+    {
+        fixed (T* start = data)
+        {
+            Gl.BufferData(buffer, data.Length * sizeof(T), start, usage);
+        }
+    }
+}

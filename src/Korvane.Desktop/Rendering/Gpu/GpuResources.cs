@@ -1,0 +1,62 @@
+using Korvane.Platform.Graphics;
+
+namespace Korvane.Desktop.Rendering;
+
+/// <summary>The meshes, textures and shaders on the graphics card.</summary>
+internal sealed class GpuResources : IDisposable
+{
+    private const int PicturesBetweenSweeps = 300;
+
+    private readonly Dictionary<(string Shader, ShaderFeatures Features), ShaderProgram> mPrograms = [];
+    private SceneRecipe? mScene;
+    private int mPicturesSinceSweep;
+
+    public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(mesh => new GpuMesh(mesh));
+
+    public GpuCache<Texture, GpuTexture> Textures { get; } = new(texture => new GpuTexture(texture));
+
+    public ShaderProgram Program(string shader, ShaderFeatures features = ShaderFeatures.None) =>
+        mPrograms.TryGetValue((shader, features), out var program)
+            ? program
+            : mPrograms[(shader, features)] = new ShaderProgram(shader, features);
+
+    /// <summary>Once a picture. Frees all of a scene that has gone, and now and then what the current one has let go of.</summary>
+    public void FreeUnused()
+    {
+        if (mScene != SceneLoader.Current)
+        {
+            (mScene, mPicturesSinceSweep) = (SceneLoader.Current, 0);
+            Meshes.Dispose();
+            Textures.Dispose();
+        }
+        else if (++mPicturesSinceSweep >= PicturesBetweenSweeps)
+        {
+            mPicturesSinceSweep = 0;
+            KeepWhatIsOutOfSight();
+            Meshes.Sweep();
+            Textures.Sweep();
+        }
+    }
+
+    public void Dispose()
+    {
+        Meshes.Dispose();
+        Textures.Dispose();
+        foreach (var program in mPrograms.Values)
+        {
+            program.Dispose();
+        }
+    }
+
+    private void KeepWhatIsOutOfSight()
+    {
+        foreach (var renderer in MeshRenderer.Awake)
+        {
+            Meshes.Keep(renderer.Mesh);
+            if (renderer.Material.Texture is { } texture)
+            {
+                Textures.Keep(texture);
+            }
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Text.Json;
+using Korvane.Platform.Graphics;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Korvane.Desktop.Rendering;
+
+/// <summary>
+/// The switches of a shader, which sees each as a macro such as DOUBLE_SIDED. A software renderer pays for every line
+/// that a pixel might run, so each mix is compiled on its own.
+/// </summary>
+[Flags]
+internal enum ShaderFeatures
+{
+    None = 0,
+    Lit = 1 << 0,
+    Glossy = 1 << 1,
+    Shadowed = 1 << 2,
+    Textured = 1 << 3,
+    DoubleSided = 1 << 4,
+    Additive = 1 << 5,
+    Clipped = 1 << 6,
+    Cloud = 1 << 7,
+}
+
+/// <summary>One pair of files from content/shaders, compiled with one mix of features.</summary>
+internal sealed unsafe class ShaderProgram : IDisposable
+{
+    public const uint ViewBinding = 0;
+    public const int ShadowMapUnit = 1;
+
+    private readonly uint mName;
+    private readonly int mLocalToWorld;
+    private readonly int mTint;
+
+    public ShaderProgram(string shader, ShaderFeatures features)
+    {
+        var macros = Enum.GetValues<ShaderFeatures>()
+            .Where(feature => (features & feature) != 0)
+            .Select(feature => $"#define {JsonNamingPolicy.SnakeCaseUpper.ConvertName(feature.ToString())}\n");
+        var header = $"#version 330 core\n{string.Concat(macros)}{Source("common.glsl")}";
+        var compiled = Raylib_cs.Raylib.LoadShaderFromMemory(header + Source($"{shader}.vert"), header + Source($"{shader}.frag"));
+        if (compiled.Id == 0 || compiled.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException($"The shader {shader} ({features}) does not compile; the log says why.");
+        }
+
+        Raylib_cs.Raylib.MemFree(compiled.Locs);
+        mName = compiled.Id;
+        (mLocalToWorld, mTint) = (Locate("localToWorld"), Locate("tint"));
+        fixed (byte* block = "View"u8)
+        {
+            Gl.UniformBlockBinding(mName, Gl.GetUniformBlockIndex(mName, block), ViewBinding);
+        }
+
+        Gl.UseProgram(mName);
+        Gl.Uniform1i(Locate("shadowMap"), ShadowMapUnit);
+
+        int Locate(string uniform) => Raylib_cs.Raylib.GetShaderLocation(compiled, uniform);
+    }
+
+    public void Use(Matrix4x4 localToWorld, Colour tint = default)
+    {
+        Gl.UseProgram(mName);
+        Gl.UniformMatrix4fv(mLocalToWorld, 1, 0, &localToWorld);
+        Gl.Uniform4fv(mTint, 1, &tint);
+    }
+
+    public void Dispose() => Rlgl.UnloadShaderProgram(mName);
+
+    private static string Source(string file)
+    {
+        using var stream = typeof(ShaderProgram).Assembly.GetManifestResourceStream($"shaders/{file}");
+        return new StreamReader(stream ?? throw new FileNotFoundException("There is no such shader.", file)).ReadToEnd();
+    }
+}

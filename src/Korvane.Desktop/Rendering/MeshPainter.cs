@@ -1,0 +1,54 @@
+using Korvane.Platform.Graphics;
+
+namespace Korvane.Desktop.Rendering;
+
+/// <summary>Draws meshes as their materials ask.</summary>
+internal sealed unsafe class MeshPainter(GpuResources gpu, ShadowMap shadows)
+{
+    /// <summary>Of the last picture, for measurements.</summary>
+    public int TrianglesDrawn { get; set; }
+
+    /// <summary>The alpha channel adds up as coverage, so that a render texture can be laid over something else.</summary>
+    public static void SetBlend(Blend blend)
+    {
+        Gl.Switch(Gl.Blend, blend != Blend.Opaque);
+        var kept = blend == Blend.Additive ? Gl.One : Gl.OneMinusSourceAlpha;
+        Gl.BlendFuncSeparate(Gl.SourceAlpha, kept, blend == Blend.Additive ? Gl.Zero : Gl.One, kept);
+    }
+
+    public static void SetWinding(bool mirrored) => Gl.FrontFace(mirrored ? Gl.Anticlockwise : Gl.Clockwise);
+
+    public void Draw(ReadOnlySpan<DrawItem> items, in View view)
+    {
+        foreach (ref readonly var item in items)
+        {
+            var (mesh, material) = (item.Renderer.Mesh, item.Renderer.Material);
+            ref readonly var localToWorld = ref item.Renderer.Owner.LocalToWorld;
+            SetBlend(material.Blend);
+            SetWinding(mirrored: localToWorld.GetDeterminant() < 0 != view.ClipPlane.HasValue);
+            Gl.Switch(Gl.CullFace, !material.DoubleSided);
+            if (material.Texture is { } texture)
+            {
+                Gl.BindTexture(Gl.Texture2D, gpu.Textures[texture].Name);
+            }
+
+            gpu.Program("surface", Features(material, item.Box, view)).Use(localToWorld, material.Tint);
+            gpu.Meshes[mesh].Draw();
+            TrianglesDrawn += mesh.TriangleCount;
+        }
+    }
+
+    private static ShaderFeatures When(bool condition, ShaderFeatures feature) => condition ? feature : ShaderFeatures.None;
+
+    private ShaderFeatures Features(Material material, in Bounds box, in View view)
+    {
+        var lit = material.Shading != Shading.Unlit;
+        return When(lit, ShaderFeatures.Lit)
+            | When(lit && shadows.Covers(box), ShaderFeatures.Shadowed)
+            | When(lit && material.DoubleSided, ShaderFeatures.DoubleSided)
+            | When(material.Shading == Shading.Glossy, ShaderFeatures.Glossy)
+            | When(material.Texture is not null, ShaderFeatures.Textured)
+            | When(material.Blend == Blend.Additive, ShaderFeatures.Additive)
+            | When(view.ClipPlane.HasValue, ShaderFeatures.Clipped);
+    }
+}

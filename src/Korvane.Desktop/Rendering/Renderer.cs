@@ -1,0 +1,158 @@
+using Korvane.Platform.Graphics;
+using Korvane.Platform.Hosting;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Korvane.Desktop.Rendering;
+
+/// <summary>Turns the game's state into a picture: render textures, the main camera's view, then the widgets.</summary>
+public sealed unsafe class Renderer : IDisposable
+{
+    private const int SamplesOnHardware = 4;
+
+    private static readonly string[] sSoftwareDrivers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
+
+    private readonly GpuResources mGpu = new();
+    private readonly WorldPainter mWorld;
+    private Framebuffer? mMultisampled;
+
+    /// <summary>Needs an open <see cref="Hosting.Display"/>.</summary>
+    public Renderer()
+    {
+        mWorld = new WorldPainter(mGpu);
+        Driver = new string(Gl.GetString(Gl.RendererName));
+        Multisamples = !sSoftwareDrivers.Any(Driver.Contains);
+    }
+
+    public string Driver { get; }
+
+    /// <summary>Smooth edges are all but free on a graphics card, and cost a software renderer a third of its speed.</summary>
+    public bool Multisamples { get; set; }
+
+    public int TrianglesDrawn => mWorld.Meshes.TrianglesDrawn;
+
+    /// <summary>Draws into the current target, which is <see cref="Screen"/>'s size.</summary>
+    public void Draw()
+    {
+        int target;
+        Gl.GetIntegerv(Gl.FramebufferBinding, &target);
+        mGpu.FreeUnused();
+        mWorld.Meshes.TrianglesDrawn = 0;
+
+        DrawRenderTextures();
+        DrawMainView((uint)target);
+        RestoreStateForRaylib();
+
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        Screenshots.Deliver(ReadPixels);
+    }
+
+    /// <summary>Draws a picture of <see cref="Screen"/>'s size, whatever the window's is.</summary>
+    public Picture Capture()
+    {
+        var target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
+        Raylib.BeginTextureMode(target);
+        Draw();
+        var picture = ReadPixels();
+        Raylib.EndTextureMode();
+        Raylib.UnloadRenderTexture(target);
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        mMultisampled?.Dispose();
+        mWorld.Dispose();
+        mGpu.Dispose();
+    }
+
+    private static Picture ReadPixels()
+    {
+        var picture = new Picture(Screen.Width, Screen.Height);
+        fixed (uint* pixels = picture.Pixels)
+        {
+            Gl.ReadPixels(0, 0, picture.Width, picture.Height, Gl.Rgba, Gl.UnsignedByte, pixels);
+        }
+
+        // OpenGL's rows come bottom first. Reversing everything and then each row turns the picture over.
+        picture.Pixels.AsSpan().Reverse();
+        for (var row = 0; row < picture.Height; row++)
+        {
+            picture.Pixels.AsSpan(row * picture.Width, picture.Width).Reverse();
+        }
+
+        foreach (ref var pixel in picture.Pixels.AsSpan())
+        {
+            pixel |= Colour.Black.Packed;
+        }
+
+        return picture;
+    }
+
+    private static void BindScreenSized(uint target)
+    {
+        Gl.BindFramebuffer(Gl.Framebuffer, target);
+        Gl.Viewport(0, 0, Screen.Width, Screen.Height);
+    }
+
+    private static void RestoreStateForRaylib()
+    {
+        Gl.Disable(Gl.DepthTest);
+        Gl.Enable(Gl.CullFace);
+        Gl.FrontFace(Gl.Anticlockwise);
+        MeshPainter.SetBlend(Blend.Alpha);
+        Gl.BindVertexArray(0);
+        Gl.UseProgram(0);
+    }
+
+    private void DrawRenderTextures()
+    {
+        foreach (var camera in Camera.Awake)
+        {
+            if (camera.Target is { } texture)
+            {
+                var view = View.Of(camera, (float)texture.Width / texture.Height);
+                mWorld.Prepare(view, Quality.Current);
+                mGpu.Textures[texture].Framebuffer.Bind();
+                mWorld.Draw(view);
+            }
+        }
+    }
+
+    private void DrawMainView(uint target)
+    {
+        if (Camera.Main is not { } camera)
+        {
+            BindScreenSized(target);
+            Gl.ClearColor(0, 0, 0, 1);
+            Gl.Clear(Gl.ColourBufferBit);
+            return;
+        }
+
+        var view = View.Of(camera, Screen.Aspect);
+        mWorld.Prepare(view, Quality.Current);
+        if (Multisamples)
+        {
+            var multisampled = MultisampledTarget();
+            multisampled.Bind();
+            mWorld.Draw(view);
+            multisampled.ResolveInto(target);
+            BindScreenSized(target);
+        }
+        else
+        {
+            BindScreenSized(target);
+            mWorld.Draw(view);
+        }
+    }
+
+    private Framebuffer MultisampledTarget()
+    {
+        if (mMultisampled?.Width != Screen.Width || mMultisampled.Height != Screen.Height)
+        {
+            mMultisampled?.Dispose();
+            mMultisampled = Framebuffer.Multisampled(Screen.Width, Screen.Height, SamplesOnHardware);
+        }
+
+        return mMultisampled;
+    }
+}
