@@ -2,6 +2,7 @@ using Korvane.Platform.Input;
 using Korvane.Platform.Storage;
 using Korvane.Platform.Rooms;
 using Korvane.Platform.Widgets;
+using Korvane.Platform.Tweens;
 
 namespace Korvane.Platform.Hosting;
 
@@ -30,6 +31,7 @@ public static class GameLoop
 
         HookRunner.Run(Hook.Frame);
         TaskRunner.ResumeDueTasks();
+        Tweening.Advance();
 
         HookRunner.Run(Hook.LateFrame);
 

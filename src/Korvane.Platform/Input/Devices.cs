@@ -10,7 +10,7 @@ public static class Devices
     static Devices() => ProcessState.OnReset(() =>
     {
         Array.Clear(sHeld);
-        (PointerPosition, Stick) = (default, default);
+        (PointerPosition, Stick, GamepadName) = (default, default, "");
         ForgetLastFrame();
     });
 
@@ -25,6 +25,9 @@ public static class Devices
 
     /// <summary>The gamepad's left stick, -1 to 1; x is right and y is up.</summary>
     public static Vector2 Stick { get; internal set; }
+
+    /// <summary>Set by the window; empty when no gamepad is plugged in.</summary>
+    public static string GamepadName { get; set; } = "";
 
     public static bool IsHeld(Key key) => sHeld[(int)key];
 
