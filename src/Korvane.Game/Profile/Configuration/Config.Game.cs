@@ -35,8 +35,25 @@ public static partial class Config
         /// <summary>Whether the screen has a notch to lay out around. A window has none.</summary>
         public static bool IsIphoneX => false;
 
+        /// <summary>Money per metre driven.</summary>
+        public static float DistanceMeterPrice => RemoteConfig.Instance.DistanceMeterPrice;
+
+        /// <summary>Money per drift point.</summary>
+        public static float DriftingPrice => RemoteConfig.Instance.DriftingPrice;
+
+        /// <summary>Money per metre of a run without a crash.</summary>
+        public static float NoCrashPrice => RemoteConfig.Instance.NoCrashPrice;
+
+        /// <summary>Money per unit of average speed.</summary>
+        public static float AverageSpeedPrice => RemoteConfig.Instance.AverageSpeedPrice;
+
         public static class Ads
         {
+            static Ads() => ProcessState.OnReset(() => LastInterstitialShownTime = -1);
+
+            /// <summary>Real seconds into the run; -1 before the first.</summary>
+            public static double LastInterstitialShownTime { get; set; } = -1;
+
             public static bool CanShowAppOpenAds => false;
         }
 
