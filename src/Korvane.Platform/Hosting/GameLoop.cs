@@ -1,4 +1,5 @@
 using Korvane.Platform.Input;
+using Korvane.Platform.Physics;
 using Korvane.Platform.Storage;
 using Korvane.Platform.Rooms;
 using Korvane.Platform.Widgets;
@@ -27,7 +28,7 @@ public static class GameLoop
         HookRunner.RunStarts();
         Pointer.RunFrame();
 
-        RunPhysicsSteps();
+        PhysicsWorld.RunSteps();
 
         HookRunner.Run(Hook.Frame);
         TaskRunner.ResumeDueTasks();
@@ -48,13 +49,5 @@ public static class GameLoop
         App.RaiseStopping();
         Preferences.Flush();
         ProcessState.Reset();
-    }
-
-    private static void RunPhysicsSteps()
-    {
-        while (Clock.TakePhysicsStep())
-        {
-            HookRunner.Run(Hook.PhysicsStep);
-        }
     }
 }

@@ -1,0 +1,177 @@
+using Jitter2.Dynamics;
+
+namespace Korvane.Platform.Physics;
+
+/// <summary>
+/// Every body and collider that is awake, and the order of a step. Jitter2 tests convex shapes, solves the contacts and
+/// moves the bodies. Finding the contacts is done here, so that a track is a few meshes and not a shape for each triangle.
+/// </summary>
+internal sealed class Simulation : IDisposable
+{
+    private readonly Jitter2.World mSolver = new()
+    {
+        Gravity = Vector3.Zero,
+        PersistentContactManifold = false,
+        SolverIterations = (10, 4),
+    };
+
+    private readonly List<Body> mBodies = [];
+    private readonly List<Collider> mColliders = [];
+    private readonly List<WheelCollider> mWheels = [];
+    private readonly ContactFinder mContacts;
+    private readonly TriggerWatch mTriggers = new();
+    private uint mLastBodyId;
+    private bool mNeedsRegrouping;
+    private bool mCollidersArePlaced;
+
+    public Simulation() => mContacts = new ContactFinder(mSolver);
+
+    public (RigidBody Solved, uint Id) Add(Body body)
+    {
+        Enlist(mBodies, body);
+        return (mSolver.CreateRigidBody(), ++mLastBodyId);
+    }
+
+    public void Remove(Body body, RigidBody solved)
+    {
+        Delist(mBodies, body);
+        mSolver.Remove(solved);
+    }
+
+    public void Add(Collider collider) => Enlist(mColliders, collider);
+
+    public void Remove(Collider collider) => Delist(mColliders, collider);
+
+    public void Add(WheelCollider wheel) => Enlist(mWheels, wheel);
+
+    public void Remove(WheelCollider wheel) => Delist(mWheels, wheel);
+
+    /// <summary>A collider's shape, layer or parent has changed.</summary>
+    public void RequestRegrouping() => (mNeedsRegrouping, mCollidersArePlaced) = (true, false);
+
+    /// <summary>Gives the physics hooks true poses and this step's wheel contacts.</summary>
+    public void BeginStep(float deltaTime)
+    {
+        ShowPoses(blend: 1);
+        PlaceColliders();
+        mCollidersArePlaced = true;
+        foreach (var body in mBodies)
+        {
+            WheelCollider.StepAll(body, deltaTime);
+        }
+    }
+
+    public void FinishStep(float deltaTime)
+    {
+        ShowPoses(blend: 1);
+        PlaceColliders();
+        foreach (var body in mBodies)
+        {
+            body.PrepareStep(deltaTime);
+        }
+
+        mContacts.Find(mBodies, mColliders, deltaTime);
+        mSolver.Step(deltaTime, multiThread: false);
+        foreach (var body in mBodies)
+        {
+            body.CompleteStep();
+        }
+
+        mTriggers.Find(mBodies, mColliders);
+
+        // Last, because a listener may add, move or destroy anything.
+        mContacts.Report();
+        mTriggers.Report();
+    }
+
+    /// <param name="blend">From 0, the pose before the last step, to 1, the true pose.</param>
+    public void ShowPoses(float blend)
+    {
+        mCollidersArePlaced = false;
+        foreach (var body in mBodies)
+        {
+            body.ShowPose(blend);
+        }
+    }
+
+    public bool Raycast(Ray ray, LayerMask layers, bool hitsBodies, out RayHit hit)
+    {
+        if (!mCollidersArePlaced)
+        {
+            PlaceColliders();
+        }
+
+        hit = default;
+        foreach (var collider in mColliders)
+        {
+            if (ray.Crosses(collider.Bounds) && collider.IsSolid && layers.Contains(collider.Owner.Layer)
+                && (hitsBodies || collider.AttachedBody is null) && collider.Raycast(ray, out var distance, out var normal))
+            {
+                hit = new RayHit(collider, ray.At(distance), normal, distance);
+                ray = ray with { Length = distance };
+            }
+        }
+
+        return hit.Collider is not null;
+    }
+
+    public void Dispose() => mSolver.Dispose();
+
+    private void PlaceColliders()
+    {
+        foreach (var collider in mColliders)
+        {
+            collider.Place();
+        }
+
+        if (mNeedsRegrouping)
+        {
+            mNeedsRegrouping = false;
+            Regroup();
+        }
+    }
+
+    /// <summary>Hands each shape and wheel to the body above it.</summary>
+    private void Regroup()
+    {
+        foreach (var body in mBodies)
+        {
+            body.Shapes.Clear();
+            body.Wheels.Clear();
+        }
+
+        foreach (var collider in mColliders)
+        {
+            collider.AttachedBody = collider.Body;
+            if (collider is ShapeCollider shape)
+            {
+                shape.AttachedBody?.Shapes.Add(shape);
+            }
+        }
+
+        foreach (var wheel in mWheels)
+        {
+            wheel.Body?.Wheels.Add(wheel);
+        }
+
+        foreach (var body in mBodies)
+        {
+            body.MeasureShapes();
+
+            // What it was lying on may have gone.
+            body.Wake();
+        }
+    }
+
+    private void Enlist<T>(List<T> list, T item)
+    {
+        list.Add(item);
+        RequestRegrouping();
+    }
+
+    private void Delist<T>(List<T> list, T item)
+    {
+        list.Remove(item);
+        RequestRegrouping();
+    }
+}
