@@ -36,7 +36,7 @@ public static class Tweening
         })
         { FinalScale = to });
 
-    /// <summary>Swings the scale about its resting value, by about <paramref name="amount"/> at first and ever less.</summary>
+    /// <summary>Swings the scale about its resting value, within <paramref name="amount"/> and ever less.</summary>
     public static Tween PunchScale(SceneObject target, Vector3 amount, TweenTiming timing)
     {
         var resting = RestingScale(target);

@@ -57,15 +57,6 @@ public sealed class WebRequest
         new(address, timeoutSeconds, body =>
             PictureCodec.Decode(body) is { } picture ? new Answer(Picture: picture) : new Answer(Error: "Not a usable picture."));
 
-    /// <summary>For a task: <c>yield return Wait.For(StartTask(request.UntilDone()))</c>, or pass its steps on.</summary>
-    public IEnumerable<Wait> UntilDone()
-    {
-        while (!IsDone)
-        {
-            yield return Wait.Frame;
-        }
-    }
-
     private static async Task<Answer> Fetch(Uri uri, TimeSpan timeout, Func<byte[], Answer> read)
     {
         using var deadline = new System.Threading.CancellationTokenSource(timeout);
