@@ -1,0 +1,24 @@
+namespace QELRallyController;
+
+/// <summary>A sound component on a car's root, which the car switches on and off together with the others.</summary>
+public interface ICarSound
+{
+    void SetSoundEnabled(bool enabled);
+}
+
+/// <summary>A wheel's tyre effect, whose particles the car switches on and off.</summary>
+public interface IWheelEffect
+{
+    void SetEmitterEnabled(bool enabled);
+}
+
+internal static class CarEffects
+{
+    public static void SetCarSoundsEnabled(this SceneObject car, bool enabled)
+    {
+        foreach (var sound in car.Components.OfType<ICarSound>())
+        {
+            sound.SetSoundEnabled(enabled);
+        }
+    }
+}
