@@ -1,3 +1,4 @@
+using Korvane.Game.Foundation;
 using Korvane.Platform.Physics;
 using QELLibraries;
 

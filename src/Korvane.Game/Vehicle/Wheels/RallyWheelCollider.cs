@@ -192,7 +192,7 @@ public sealed partial class RallyWheelCollider(bool isFront, bool isLeft) : Comp
         mGrounded = PhysicsWheel.GetGroundHit(out mWheelHit);
         if (mGrounded)
         {
-            mGroundMaterial = GroundMaterialManager.Instance.GetGroundMaterial(mWheelHit.Collider.Material);
+            mGroundMaterial = GroundMaterialManager.Instance.GetGroundMaterial(mWheelHit.Collider?.Material);
         }
 
         mGroundFriction = mGroundMaterial.Friction;

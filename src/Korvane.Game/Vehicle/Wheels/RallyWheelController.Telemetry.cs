@@ -1,4 +1,4 @@
-using QELLibraries;
+using Korvane.Game.Foundation;
 
 namespace QELRallyController;
 
