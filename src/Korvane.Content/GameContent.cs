@@ -1,3 +1,5 @@
+using Korvane.Content.Cars;
+
 namespace Korvane.Content;
 
 /// <summary>Makes the game's scenes, cars and services known to the platform. Every host calls it at the start of a run.</summary>
@@ -5,5 +7,7 @@ public static class GameContent
 {
     public static void Install()
     {
+        GameLayers.Install();
+        CarBuilder.Install();
     }
 }

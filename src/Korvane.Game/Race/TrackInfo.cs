@@ -1,7 +1,7 @@
 using Korvane.Platform.Graphics;
 using QELLibraries;
 
-namespace Korvane.Game.Race;
+namespace QELRallyController;
 
 /// <summary>What a race scene knows about its own track, beyond the catalogue's row.</summary>
 public sealed class TrackInfo : QELSingleManager<TrackInfo>
