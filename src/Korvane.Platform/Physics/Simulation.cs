@@ -13,6 +13,9 @@ internal sealed class Simulation : IDisposable
         Gravity = Vector3.Zero,
         PersistentContactManifold = false,
         SolverIterations = (10, 4),
+
+        // A foreseen contact must leave a body alone until it really arrives, or the crash is reported with less than its speed.
+        CcdRelaxationFactor = 1,
     };
 
     private readonly List<Body> mBodies = [];

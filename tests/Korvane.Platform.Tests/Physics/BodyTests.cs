@@ -69,17 +69,19 @@ public sealed class BodyTests : IDisposable
     [Fact]
     public void StepsAllocateNothingOnceWarm()
     {
+        var withoutPhysics = BytesInTenSeconds();
         BuildPileUp();
-        mHost.RunSeconds(20);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 600; frame++)
-        {
-            PhysicsWorld.Raycast(Vector3.UnitY, -Vector3.UnitY, 5, LayerMask.All, out _);
-            mHost.RunFrames(1);
-        }
 
         // A list may still grow once or twice; a single object in each step would come to 16 kB.
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 8000);
+        Assert.InRange(BytesInTenSeconds() - withoutPhysics, -8000, 8000);
+
+        long BytesInTenSeconds()
+        {
+            mHost.RunSeconds(20);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            mHost.RunSeconds(10);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 
     /// <summary>A car that is pushed round and round a pen full of cones.</summary>

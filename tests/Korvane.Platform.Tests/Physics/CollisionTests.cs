@@ -42,7 +42,8 @@ public sealed class CollisionTests : IDisposable
         {
             var heading = Rotations.FromEuler(0, run * 37, 0).Rotate(Vector3.UnitZ);
             var car = Rigs.Car(Vector3.UnitX * (run * 0.65f), heading * TopSpeed, yaw: run * 53);
-            mHost.BeforeFrame = () => Assert.True(car.Position.Flat().Length() < radius && car.Position.Y is > 0 and < 4, $"run {run} {car.Position}");
+            mHost.BeforeFrame = () => Assert.True(
+                car.Position.Flat().Length() < radius && car.Position.Y is > 0 and < 4, $"Run {run} ends at {car.Position}.");
             mHost.RunSeconds(1.5);
             car.Owner.DestroyNow();
         }
@@ -67,6 +68,20 @@ public sealed class CollisionTests : IDisposable
         Assert.Same(car, contact.Own.Body);
         Assert.Same(contact.Own, Assert.Single(atWall.Collisions).Contact.Other);
         Assert.Equal(20 - Rigs.CarSize.Z / 2, car.Position.Z, 0.1f);
+    }
+
+    [Fact]
+    public void ABounceDoesNotDependOnWhereInTheStepTheImpactFalls()
+    {
+        Rigs.Wall([new(-10, 0, 20), new(10, 0, 20)]);
+        for (var run = 0; run < 5; run++)
+        {
+            var rubber = new PhysicsMaterial("Rubber") { Bounce = 1 };
+            var ball = Rigs.Prop(new Vector3(2 * run - 4, 4, 15 + 0.1f * run), new SphereCollider { Material = rubber });
+            ball.Velocity = Vector3.UnitZ * 30;
+            mHost.RunSeconds(0.3);
+            Assert.Equal(-15, ball.Velocity.Z, 0.1f);
+        }
     }
 
     [Fact]

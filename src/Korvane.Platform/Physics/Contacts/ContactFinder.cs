@@ -8,6 +8,9 @@ internal sealed class ContactFinder(Jitter2.World solver)
     /// <summary>A body that scrapes along a wall chatters against it; that is one collision, not dozens.</summary>
     private const int StepsToPart = 8;
 
+    /// <summary>Metres a second.</summary>
+    private const float SlowestBounce = 2;
+
     private readonly MeshTouches mMeshTouches = new();
     private readonly Meetings mMeetings = new(StepsToPart);
     private readonly List<Touch> mTouches = [];
@@ -31,7 +34,7 @@ internal sealed class ContactFinder(Jitter2.World solver)
                 FindTouches(body, shape, colliders, deltaTime);
             }
 
-            PassToSolver(body);
+            PassToSolver(body, deltaTime);
             NoteNewCollisions(body, deltaTime);
         }
 
@@ -58,8 +61,6 @@ internal sealed class ContactFinder(Jitter2.World solver)
 
     /// <summary>What a collision is with: a whole body, or a single collider of the scenery.</summary>
     private static Component SideOf(Collider collider) => collider.AttachedBody ?? (Component)collider;
-
-    private static Vector3 VelocityOf(Collider collider, Vector3 point) => collider.AttachedBody?.VelocityAt(point) ?? Vector3.Zero;
 
     /// <summary>Each pair is looked at from one side only. Of two moving bodies that is the faster, whose reach is longer.</summary>
     private static bool IsTestedFrom(Body body, Body? other)
@@ -103,7 +104,7 @@ internal sealed class ContactFinder(Jitter2.World solver)
         }
     }
 
-    private void PassToSolver(Body body)
+    private void PassToSolver(Body body, float deltaTime)
     {
         for (var i = 0; i < mTouches.Count; i++)
         {
@@ -115,7 +116,10 @@ internal sealed class ContactFinder(Jitter2.World solver)
             var (own, others) = (touch.Own.Material ?? PhysicsMaterial.Plain, touch.Other.Material ?? PhysicsMaterial.Plain);
             arbiter.Handle.Data.Friction = MathF.Min(own.Friction, others.Friction);
             arbiter.Handle.Data.Restitution = (own.Bounce + others.Bounce) / 2;
-            solver.RegisterContact(arbiter, touch.OwnPoint, touch.OtherPoint, -touch.Normal);
+
+            // Closing the gap first would use up the speed that the bounce is made of, so a bounce comes up to a step early.
+            var bounces = own.Bounce + others.Bounce > 0 && touch.Gap > 0 && touch.ClosingSpeed > SlowestBounce && touch.Closes(deltaTime);
+            solver.RegisterContact(arbiter, touch.OwnPoint, bounces ? touch.OwnPoint : touch.OtherPoint, -touch.Normal);
         }
     }
 
@@ -124,7 +128,7 @@ internal sealed class ContactFinder(Jitter2.World solver)
         foreach (var touch in mTouches)
         {
             var other = SideOf(touch.Other);
-            if (!Closes(touch, deltaTime) || !mMeetings.Begins(body, other))
+            if (!touch.Closes(deltaTime) || !mMeetings.Begins(body, other))
             {
                 continue;
             }
@@ -132,7 +136,7 @@ internal sealed class ContactFinder(Jitter2.World solver)
             var first = mNewContacts.Count;
             foreach (var fellow in mTouches)
             {
-                if (SideOf(fellow.Other) == other && Closes(fellow, deltaTime))
+                if (SideOf(fellow.Other) == other && fellow.Closes(deltaTime))
                 {
                     mNewContacts.Add(new Contact(fellow.Own, fellow.Other, fellow.OtherPoint, fellow.Normal));
                 }
@@ -142,12 +146,6 @@ internal sealed class ContactFinder(Jitter2.World solver)
             mNewCollisions.Add(new NewCollision(body, other, relativeVelocity, first, mNewContacts.Count - first));
             (other as Body)?.Solved.SetActivationState(true);
         }
-    }
-
-    private static bool Closes(in Touch touch, float deltaTime)
-    {
-        var velocity = VelocityOf(touch.Own, touch.OwnPoint) - VelocityOf(touch.Other, touch.OtherPoint);
-        return touch.Gap + MathF.Min(0, Vector3.Dot(velocity, touch.Normal)) * deltaTime <= 0;
     }
 
     private readonly record struct NewCollision(Body Body, Component Other, Vector3 RelativeVelocity, int FirstContact, int ContactCount);

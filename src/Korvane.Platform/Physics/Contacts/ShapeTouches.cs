@@ -10,21 +10,30 @@ internal static class ShapeTouches
     public static void Find(ShapeCollider shape, ShapeCollider other, Vector3 travel, List<Touch> touches)
     {
         var (own, others) = (shape.Pose, other.Pose);
+        var share = 0f;
         var overlap = NarrowPhase.MprEpa(
             shape.Hull, other.Hull, own.Rotation, others.Rotation, own.Position, others.Position,
             out var ownPoint, out var otherPoint, out var towardsOther, out _);
-        if ((!overlap && !Sweep(shape, other, travel, out ownPoint, out otherPoint, out towardsOther))
-            || ((Vector3)towardsOther).Normalised() == Vector3.Zero)
+        if (!overlap && !Sweep(shape, other, travel, out ownPoint, out otherPoint, out towardsOther, out share))
         {
             return;
         }
 
-        var manifold = default(CollisionManifold);
-        manifold.BuildManifold(
-            shape.Hull, other.Hull, own.Rotation, others.Rotation, own.Position, others.Position, ownPoint, otherPoint, towardsOther);
-        for (var i = 0; i < manifold.Count; i++)
+        var normal = -((Vector3)towardsOther).Normalised();
+        if (normal == Vector3.Zero)
         {
-            touches.Add(new Touch(shape, other, manifold.ManifoldA[i], manifold.ManifoldB[i], -((Vector3)towardsOther).Normalised()));
+            return;
+        }
+
+        // The whole patch, as it will be when the shapes meet: stopped at a single point, a car would spin off a flat wall.
+        var approach = travel * share;
+        var patch = default(CollisionManifold);
+        patch.BuildManifold(
+            shape.Hull, other.Hull, own.Rotation, others.Rotation, own.Position + approach, others.Position,
+            (Vector3)ownPoint + approach, otherPoint, -normal);
+        for (var i = 0; i < patch.Count; i++)
+        {
+            touches.Add(new Touch(shape, other, (Vector3)patch.ManifoldA[i] - approach, patch.ManifoldB[i], normal));
         }
     }
 
@@ -32,14 +41,15 @@ internal static class ShapeTouches
     /// <param name="travel">How far the shape has just moved, as seen from the other.</param>
     public static bool Met(ShapeCollider shape, ShapeCollider other, Vector3 travel) =>
         NarrowPhase.Overlap(shape.Hull, other.Hull, shape.Pose.Rotation, other.Pose.Rotation, shape.Pose.Position, other.Pose.Position)
-        || Sweep(shape, other, -travel, out _, out _, out _);
+        || Sweep(shape, other, -travel, out _, out _, out _, out _);
 
     private static bool Sweep(
-        ShapeCollider shape, ShapeCollider other, Vector3 travel, out JVector ownPoint, out JVector otherPoint, out JVector towardsOther)
+        ShapeCollider shape, ShapeCollider other, Vector3 travel,
+        out JVector ownPoint, out JVector otherPoint, out JVector towardsOther, out float share)
     {
-        var status = NarrowPhase.Sweep(
+        var hit = NarrowPhase.Sweep(
             shape.Hull, other.Hull, shape.Pose.Rotation, other.Pose.Rotation, shape.Pose.Position, other.Pose.Position,
-            travel, Vector3.Zero, out ownPoint, out otherPoint, out towardsOther, out var share);
-        return status && share <= 1;
+            travel, Vector3.Zero, out ownPoint, out otherPoint, out towardsOther, out share);
+        return hit && share <= 1;
     }
 }

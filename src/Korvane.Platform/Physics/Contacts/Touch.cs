@@ -9,4 +9,11 @@ internal readonly record struct Touch(ShapeCollider Own, Collider Other, Vector3
 {
     /// <summary>Metres; negative where the two overlap.</summary>
     public float Gap => Vector3.Dot(OwnPoint - OtherPoint, Normal);
+
+    /// <summary>Metres a second; negative where the two are parting.</summary>
+    public float ClosingSpeed => Vector3.Dot(VelocityOf(Other, OtherPoint) - VelocityOf(Own, OwnPoint), Normal);
+
+    public bool Closes(float deltaTime) => Gap <= MathF.Max(0, ClosingSpeed) * deltaTime;
+
+    private static Vector3 VelocityOf(Collider collider, Vector3 point) => collider.AttachedBody?.VelocityAt(point) ?? Vector3.Zero;
 }
