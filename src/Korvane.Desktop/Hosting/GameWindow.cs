@@ -14,6 +14,7 @@ public sealed class GameWindow : IDisposable
     private readonly bool mUncapped;
     private readonly Display mDisplay;
     private readonly LogFile mLog;
+    private readonly SoundOutput mSound;
     private readonly DeviceReader mDevices = new();
     private readonly SystemLinks mLinks = new();
     private readonly FramePacer mPacer = new();
@@ -29,6 +30,7 @@ public sealed class GameWindow : IDisposable
         mSignals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
         Log.Written += mLog.Write;
 
+        mSound = new SoundOutput();
         Renderer = new Renderer();
         Log.Info($"Korvane {App.Version}, drawing with {Renderer.Driver}");
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
@@ -77,6 +79,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         GameLoop.Stop();
+        mSound.Dispose();
         Renderer.Dispose();
         mDisplay.Dispose();
         mLog.Dispose();

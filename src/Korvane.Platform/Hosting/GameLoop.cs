@@ -1,3 +1,4 @@
+using Korvane.Platform.Audio;
 using Korvane.Platform.Input;
 using Korvane.Platform.Physics;
 using Korvane.Platform.Storage;
@@ -39,6 +40,7 @@ public static class GameLoop
         // What was enabled late must start before it is drawn: a dialog hides itself in its start hook.
         HookRunner.RunStarts();
         World.EndFrame();
+        Mixer.RunFrame();
         Preferences.SaveIfDue();
     }
 

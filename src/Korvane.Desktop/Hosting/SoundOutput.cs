@@ -1,0 +1,46 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Korvane.Platform.Audio;
+using Raylib_cs;
+
+namespace Korvane.Desktop.Hosting;
+
+/// <summary>Sends the mix to the sound device. Without one, the game runs silent.</summary>
+internal sealed unsafe class SoundOutput : IDisposable
+{
+    private const int BitsPerSample = 8 * sizeof(float);
+
+    // Static, because the device's callback is given nothing of ours.
+    private static readonly SoundQueue sQueue = new();
+
+    private readonly AudioStream? mStream;
+
+    public SoundOutput()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Info("There is no sound device; the game will be silent.");
+            return;
+        }
+
+        var stream = Raylib.LoadAudioStream(Mixer.SampleRate, BitsPerSample, Mixer.Channels);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+        Mixer.Mixed += sQueue.Write;
+        mStream = stream;
+    }
+
+    public void Dispose()
+    {
+        if (mStream is { } stream)
+        {
+            Mixer.Mixed -= sQueue.Write;
+            Raylib.UnloadAudioStream(stream);
+            Raylib.CloseAudioDevice();
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames) => sQueue.Read(new Span<float>(buffer, (int)frames * Mixer.Channels));
+}

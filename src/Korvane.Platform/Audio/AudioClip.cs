@@ -1,0 +1,49 @@
+namespace Korvane.Platform.Audio;
+
+/// <summary>A sound in memory. It needs no scene, so it can be made on any thread.</summary>
+public sealed class AudioClip
+{
+    private readonly Lazy<float[]> mSamples;
+
+    /// <param name="samples">From -1 to 1; in stereo, left and right in turn.</param>
+    public AudioClip(string name, float[] samples, int sampleRate = Mixer.SampleRate, int channels = 1)
+        : this(name, samples.Length / channels, () => samples, sampleRate, channels)
+    {
+    }
+
+    /// <summary>A clip that is synthesised when it is first heard, which in a run without sound is never.</summary>
+    /// <param name="frameCount">The samples in each channel that <paramref name="synthesise"/> will give.</param>
+    public AudioClip(string name, int frameCount, Func<float[]> synthesise, int sampleRate = Mixer.SampleRate, int channels = 1)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frameCount);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        if (channels is not (1 or 2))
+        {
+            throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip is mono or stereo.");
+        }
+
+        (Name, FrameCount, SampleRate, Channels) = (name, frameCount, sampleRate, channels);
+        mSamples = new Lazy<float[]>(() => synthesise() is var samples && samples.Length == frameCount * channels
+            ? samples
+            : throw new InvalidOperationException($"The clip {name} is not of the length that it declared."));
+    }
+
+    public string Name { get; }
+
+    public int SampleRate { get; }
+
+    public int Channels { get; }
+
+    /// <summary>The number of samples in each channel.</summary>
+    public int FrameCount { get; }
+
+    /// <summary>Seconds, at a pitch of 1.</summary>
+    public float Length => (float)FrameCount / SampleRate;
+
+    public ReadOnlySpan<float> Samples => mSamples.Value;
+
+    /// <summary>Synthesises the clip on a worker thread, so that the frame in which it is first heard need not.</summary>
+    public void PrepareInBackground() => Task.Run(() => mSamples.Value);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,82 @@
+using System.Runtime.InteropServices;
+
+namespace Korvane.Platform.Audio;
+
+/// <summary>
+/// Mixes all that is playing into one block of stereo sound for each logic frame. It keeps the game's time, not a
+/// device's, so whether a source is playing never depends on the machine. While nobody listens it only counts.
+/// </summary>
+public static class Mixer
+{
+    public const int SampleRate = 44100;
+    public const int Channels = 2;
+
+    /// <summary>The samples of each channel in a logic frame.</summary>
+    public const int BlockLength = SampleRate / Clock.FramesPerSecond;
+
+    private static readonly List<Voice> sVoices = [];
+    private static readonly Vector2[] sBlock = new Vector2[BlockLength];
+    private static Limiter sLimiter = new();
+
+    static Mixer() => ProcessState.OnReset(() =>
+    {
+        sVoices.Clear();
+        (sLimiter, Mixed) = (new Limiter(), null);
+    });
+
+    /// <summary>Each frame's sound, left and right in turn.</summary>
+    public static event Action<ReadOnlySpan<float>>? Mixed;
+
+    /// <summary>Whether the sound goes anywhere: to a device or a recording.</summary>
+    public static bool IsHeard => Mixed is not null;
+
+    internal static Voice Start(AudioSource source, AudioClip clip, float startTime, float volume)
+    {
+        var voice = new Voice(source, clip, startTime, volume);
+        sVoices.Add(voice);
+        return voice;
+    }
+
+    internal static void ReleaseAll(AudioSource source)
+    {
+        foreach (var voice in sVoices)
+        {
+            if (voice.Source == source)
+            {
+                voice.Release();
+            }
+        }
+    }
+
+    internal static void RunFrame()
+    {
+        var mix = IsHeard ? sBlock.AsSpan() : [];
+        var ears = IsHeard ? AudioListener.Ears : null;
+        mix.Clear();
+        for (var i = sVoices.Count - 1; i >= 0; i--)
+        {
+            if (!Advance(sVoices[i], mix, ears))
+            {
+                sVoices.RemoveAt(i);
+            }
+        }
+
+        sLimiter.Apply(mix);
+        Mixed?.Invoke(MemoryMarshal.Cast<Vector2, float>(mix));
+    }
+
+    private static bool Advance(Voice voice, Span<Vector2> mix, SceneObject? ears)
+    {
+        try
+        {
+            return voice.Advance(mix, ears);
+        }
+        catch (Exception exception)
+        {
+            // A clip's synthesis may run here, and a bug in it must not end the game.
+            Log.Exception(exception, $"a sound of {voice.Source.Owner}");
+            voice.Release();
+            return false;
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using Korvane.Platform.Audio;
+using Korvane.Platform.Hosting;
+
+namespace Korvane.Platform.Tests.Audio;
+
+public sealed class MixerTests : IDisposable
+{
+    private const int ToneHertz = 100;
+
+    /// <summary>Half a second, at another rate than the mixer's. It begins and ends on a crest, so a bare cut would click.</summary>
+    private static readonly AudioClip sTone = new(
+        "Tone", [.. Enumerable.Range(0, 11025).Select(i => 0.5f * MathF.Cos(MathF.Tau * ToneHertz * i / 22050))], sampleRate: 22050);
+
+    private readonly WindowlessHost mHost = new();
+
+    public void Dispose() => mHost.Dispose();
+
+    [Theory]
+    [InlineData(1f, 0f, 30)]
+    [InlineData(2f, 0f, 15)]
+    [InlineData(1f, 0.25f, 15)]
+    public void AClipLastsAsLongInAPauseAndWithNobodyListening(float pitch, float startTime, int frames)
+    {
+        Clock.Scale = 0.00001f;
+        var source = Source(new AudioSource { Clip = sTone, Pitch = pitch });
+        Assert.Equal(frames, FramesPlayed());
+
+        using var recorder = new MixRecorder();
+        Assert.Equal(frames, FramesPlayed());
+
+        long FramesPlayed()
+        {
+            var start = Clock.FrameCount;
+            source.Time = startTime;
+            source.Play();
+            mHost.RunUntil(() => !source.IsPlaying);
+            return Clock.FrameCount - start;
+        }
+    }
+
+    [Fact]
+    public void ALoopFollowsPitchAndVolumeAndStopsWithItsObjectWithoutAClick()
+    {
+        using var recorder = new MixRecorder();
+        var source = Source(new AudioSource { Clip = sTone, Loop = true, PlayOnEnable = true });
+        mHost.RunSeconds(1);
+        (source.Pitch, source.Volume) = (3, 0.4f);
+        mHost.RunSeconds(1);
+        source.Owner.Active = false;
+        mHost.RunSeconds(0.1);
+
+        var left = Channel(recorder.ToClip(), 0);
+        Assert.False(source.IsPlaying);
+        Assert.InRange(left.Zip(left.Skip(1)).Count(pair => pair is ( < 0, >= 0)), 4 * ToneHertz - 3, 4 * ToneHertz + 6);
+        Assert.Equal(0.2f, left[50000..80000].Max(), 0.005f);
+        Assert.Equal(0, left[^1]);
+        Assert.InRange(LargestStep(left), 0, 0.012f);
+    }
+
+    [Fact]
+    public void APlacedSoundIsLouderOnItsOwnSideAndFadesWithDistance()
+    {
+        new SceneObject("Ears") { Euler = new Vector3(0, 90, 0) }.Add(new AudioListener());
+        var source = Source(new AudioSource { Clip = sTone, Loop = true, PlayOnEnable = true, SpatialBlend = 1, MinDistance = 10 });
+
+        Assert.Equal((0.15, 0.5), PeaksAt(Vector3.UnitZ * -5));
+        Assert.Equal((0.25, 0.25), PeaksAt(Vector3.UnitX * 20));
+        Assert.Equal((0, 0), PeaksAt(Vector3.UnitX * source.MaxDistance));
+
+        (double Left, double Right) PeaksAt(Vector3 position)
+        {
+            source.Owner.Position = position;
+            using var recorder = new MixRecorder();
+            mHost.RunFrames(4);
+            return (Peak(0), Peak(1));
+
+            double Peak(int channel) => Math.Round(Channel(recorder.ToClip(), channel)[Mixer.BlockLength..].Max(), 2);
+        }
+    }
+
+    [Fact]
+    public void OneShotsAddUpButTheMixNeverClips()
+    {
+        using var recorder = new MixRecorder();
+        var source = Source(new AudioSource());
+        for (var i = 0; i < 12; i++)
+        {
+            source.PlayOneShot(sTone);
+        }
+
+        mHost.RunSeconds(1);
+        Assert.InRange(Channel(recorder.ToClip(), 1).Max(MathF.Abs), 0.9f, 0.96f);
+    }
+
+    [Theory]
+    [InlineData(1.003, 0)]
+    [InlineData(0.997, 0)]
+    [InlineData(1, 40)]
+    public void TheQueueToTheDeviceAbsorbsADriftingClockAndAStallWithoutAClick(double deviceSpeed, int stalledFrames)
+    {
+        var queue = new SoundQueue();
+        var heard = new List<float>();
+        Mixer.Mixed += queue.Write;
+        Source(new AudioSource { Clip = sTone, Loop = true, PlayOnEnable = true });
+        for (var frame = 0; frame < 1800; frame++)
+        {
+            // Twenty pictures a second, so the game's frames come in threes.
+            var stalled = frame >= 600 && frame < 600 + stalledFrames;
+            mHost.RunFrames(frame % 3 == 0 && !stalled ? 3 : 0);
+            var taken = new float[(int)(Mixer.BlockLength * deviceSpeed) * Mixer.Channels];
+            queue.Read(taken);
+            heard.AddRange(taken);
+        }
+
+        var left = Channel(new AudioClip("Heard", [.. heard], channels: 2), 0);
+        Assert.InRange(LargestStep(left), 0, 0.015f);
+        Assert.Equal(stalledFrames > 0, left.Chunk(Mixer.BlockLength).Skip(6).Any(block => block.Max() < 0.4f));
+    }
+
+    private static AudioSource Source(AudioSource source) => new SceneObject("Source").Add(source);
+
+    private static float[] Channel(AudioClip clip, int channel) => [.. clip.Samples.ToArray().Where((_, i) => i % 2 == channel)];
+
+    private static float LargestStep(float[] wave) => wave.Zip(wave.Skip(1), (a, b) => MathF.Abs(a - b)).Max();
+}
