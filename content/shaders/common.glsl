@@ -4,7 +4,7 @@ layout(std140) uniform View
     mat4 worldToClip;
     mat4 worldToShadow;
     vec4 eye;           // w: 1 / haze distance
-    vec4 toSun;         // w: seconds
+    vec4 toSun;
     vec4 sunLight;
     vec4 skyLight;
     vec4 groundLight;

@@ -17,7 +17,8 @@ void main()
 #else
     colour += smoothstep(0.00052, 0.00040, offSun);
 #endif
-    colour += sunLight.rgb * (0.9 / (1.0 + offSun * 170.0)) * clamp(direction.y * 16.0, 0.0, 1.0);
+    float glare = 0.85 / (1.0 + offSun * 170.0) * clamp(direction.y * 16.0, 0.0, 1.0);
+    colour = mix(colour, max(colour, sunLight.rgb + 0.5), glare);
 
     // A grain of less than one step hides the bands in the gradient.
     float grain = fract(dot(gl_FragCoord.xy, vec2(0.7549, 0.5698))) - 0.5;

@@ -12,6 +12,11 @@ in vec3 facing;
 in vec2 texturePoint;
 uniform sampler2D picture;
 #endif
+#ifdef MIRROR
+in vec3 screenPoint;
+uniform vec4 finish;
+uniform sampler2D reflection;
+#endif
 
 out vec4 pixel;
 
@@ -45,6 +50,11 @@ void main()
     float highlight = (pow(towardsSun, 90.0) * 0.9 + pow(towardsSun, 8.0) * 0.14) * sunshine;
     pixel.rgb = mix(pixel.rgb, surroundings, mirror) + sunLight.rgb * highlight;
     pixel.a = min(pixel.a * (1.0 + mirror + highlight), 1.0);
+#endif
+#ifdef MIRROR
+    // The camera behind the mirror sees left and right exchanged.
+    vec2 mirrored = screenPoint.xy / screenPoint.z * vec2(-0.5, 0.5) + 0.5;
+    pixel.rgb = mix(pixel.rgb, textureLod(reflection, mirrored, 0.0).rgb, finish.y);
 #endif
 
 #ifdef ADDITIVE

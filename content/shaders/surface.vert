@@ -5,6 +5,7 @@ layout(location = 3) in vec2 uv;
 
 uniform mat4 localToWorld;
 uniform vec4 tint;
+uniform vec4 finish;    // x: intensity, y: reflectance
 
 out vec3 fromEye;
 out vec4 shaded;
@@ -18,6 +19,9 @@ out vec3 facing;
 #ifdef TEXTURED
 out vec2 texturePoint;
 #endif
+#ifdef MIRROR
+out vec3 screenPoint;
+#endif
 
 // Metres. Looking the shadow up a little off the surface keeps a facet from shadowing itself.
 const float ShadowLift = 0.035;
@@ -29,7 +33,11 @@ void main()
     gl_Position = worldToClip * world;
     fromEye = world.xyz - eye.xyz;
     shaded = colour * tint;
+    vec3 glow = (shaded.rgb * 1.3 + 0.2 * finish.x) * finish.x;
 
+#ifdef MIRROR
+    screenPoint = gl_Position.xyw;
+#endif
 #ifdef CLIPPED
     gl_ClipDistance[0] = dot(world, clipPlane);
 #endif
@@ -56,4 +64,5 @@ void main()
     facing = n;
   #endif
 #endif
+    shaded.rgb += glow;
 }

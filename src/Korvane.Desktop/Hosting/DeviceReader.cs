@@ -28,15 +28,13 @@ internal sealed class DeviceReader
         (GamepadButton.LeftFaceUp, Key.Up),
         (GamepadButton.LeftFaceDown, Key.Down),
         (GamepadButton.RightFaceDown, Key.Joystick0),
-        (GamepadButton.RightFaceRight, Key.Joystick1),
-        (GamepadButton.RightFaceLeft, Key.Joystick2),
-        (GamepadButton.RightFaceUp, Key.Joystick3),
-        (GamepadButton.LeftTrigger1, Key.Joystick4),
-        (GamepadButton.RightTrigger1, Key.Joystick5),
-        (GamepadButton.MiddleLeft, Key.Joystick6),
+        (GamepadButton.RightTrigger1, Key.Joystick4), // gear up
+        (GamepadButton.LeftTrigger1, Key.Joystick5), // gear down
+        (GamepadButton.RightFaceRight, Key.Joystick6), // handbrake
+        (GamepadButton.RightFaceLeft, Key.Joystick6),
+        (GamepadButton.RightFaceUp, Key.Joystick7), // camera
+        (GamepadButton.MiddleLeft, Key.Joystick8), // automatic gearbox
         (GamepadButton.MiddleRight, Key.Escape),
-        (GamepadButton.LeftThumb, Key.Joystick8),
-        (GamepadButton.RightThumb, Key.Joystick9),
     ];
 
     private static readonly (GamepadAxis Source, Key Key)[] sGamepadTriggers =

@@ -73,6 +73,7 @@ public sealed class GameWindow : IDisposable
         // Also polls the window's events.
         Raylib.EndDrawing();
         ReadEvents();
+        MeasurePictureRate();
         return !App.IsQuitting;
     }
 
@@ -116,6 +117,14 @@ public sealed class GameWindow : IDisposable
             System.Threading.Thread.Sleep(1);
             Raylib.PollInputEvents();
             ReadEvents();
+        }
+    }
+
+    private static void MeasurePictureRate()
+    {
+        if (Raylib.GetFrameTime() is var seconds and > 0)
+        {
+            Screen.PicturesPerSecond = 1 / seconds;
         }
     }
 

@@ -10,6 +10,8 @@ internal readonly record struct DrawItem(MeshRenderer Renderer, Bounds Box, floa
 /// <summary>The meshes that one view sees, in the order of drawing.</summary>
 internal sealed class DrawList
 {
+    private const int SeeThroughDecalsLast = 100_000;
+
     private readonly List<DrawItem> mSolids = [];
     private readonly List<DrawItem> mDecals = [];
     private readonly List<DrawItem> mTransparents = [];
@@ -17,7 +19,7 @@ internal sealed class DrawList
     /// <summary>Nearest first, so that hidden pixels are never shaded.</summary>
     public ReadOnlySpan<DrawItem> Solids => CollectionsMarshal.AsSpan(mSolids);
 
-    /// <summary>Oldest first: what was laid on the ground later covers what was there.</summary>
+    /// <summary>The opaque ones, then the see-through ones; of each kind, the later covers the earlier.</summary>
     public ReadOnlySpan<DrawItem> Decals => CollectionsMarshal.AsSpan(mDecals);
 
     /// <summary>Farthest first.</summary>
@@ -36,9 +38,12 @@ internal sealed class DrawList
             }
         }
 
-        mSolids.Sort(static (a, b) => a.Order.CompareTo(b.Order));
-        mTransparents.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        mSolids.Sort(ByOrder);
+        mDecals.Sort(ByOrder);
+        mTransparents.Sort(ByOrder);
     }
+
+    private static int ByOrder(DrawItem a, DrawItem b) => a.Order.CompareTo(b.Order);
 
     private void AddIfSeen(MeshRenderer renderer, in View view)
     {
@@ -54,7 +59,8 @@ internal sealed class DrawList
 
         var (list, order) = renderer.Material switch
         {
-            { IsDecal: true } => (mDecals, 0),
+            { IsDecal: true, Blend: Blend.Opaque } => (mDecals, mDecals.Count - SeeThroughDecalsLast),
+            { IsDecal: true } => (mDecals, mDecals.Count),
             { Blend: Blend.Opaque } => (mSolids, (toNearest + toCentre) / 2),
             _ => (mTransparents, -toCentre),
         };

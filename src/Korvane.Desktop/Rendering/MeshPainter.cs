@@ -18,6 +18,9 @@ internal sealed unsafe class MeshPainter(GpuResources gpu, ShadowMap shadows)
 
     public static void SetWinding(bool mirrored) => Gl.FrontFace(mirrored ? Gl.Anticlockwise : Gl.Clockwise);
 
+    public static ShaderFeatures Features(Blend blend, in View view) =>
+        When(blend == Blend.Additive, ShaderFeatures.Additive) | When(view.IsInMirror, ShaderFeatures.Clipped);
+
     public void Draw(ReadOnlySpan<DrawItem> items, in View view)
     {
         foreach (ref readonly var item in items)
@@ -25,14 +28,11 @@ internal sealed unsafe class MeshPainter(GpuResources gpu, ShadowMap shadows)
             var (mesh, material) = (item.Renderer.Mesh, item.Renderer.Material);
             ref readonly var localToWorld = ref item.Renderer.Owner.LocalToWorld;
             SetBlend(material.Blend);
-            SetWinding(mirrored: localToWorld.GetDeterminant() < 0 != view.ClipPlane.HasValue);
+            SetWinding(mirrored: localToWorld.GetDeterminant() < 0);
             Gl.Switch(Gl.CullFace, !material.DoubleSided);
-            if (material.Texture is { } texture)
-            {
-                Gl.BindTexture(Gl.Texture2D, gpu.Textures[texture].Name);
-            }
-
-            gpu.Program("surface", Features(material, item.Box, view)).Use(localToWorld, material.Tint);
+            BindTexture(ShaderProgram.ReflectionUnit, view.IsInMirror ? null : material.Reflection);
+            BindTexture(ShaderProgram.PictureUnit, material.Texture);
+            gpu.Program("surface", Features(material, item.Box, view)).Use(localToWorld, material);
             gpu.Meshes[mesh].Draw();
             TrianglesDrawn += mesh.TriangleCount;
         }
@@ -48,7 +48,17 @@ internal sealed unsafe class MeshPainter(GpuResources gpu, ShadowMap shadows)
             | When(lit && material.DoubleSided, ShaderFeatures.DoubleSided)
             | When(material.Shading == Shading.Glossy, ShaderFeatures.Glossy)
             | When(material.Texture is not null, ShaderFeatures.Textured)
-            | When(material.Blend == Blend.Additive, ShaderFeatures.Additive)
-            | When(view.ClipPlane.HasValue, ShaderFeatures.Clipped);
+            | When(material.Reflection is not null && !view.IsInMirror, ShaderFeatures.Mirror)
+            | Features(material.Blend, view);
+    }
+
+    private void BindTexture(uint unit, Texture? texture)
+    {
+        if (texture is not null)
+        {
+            Gl.ActiveTexture(Gl.Texture0 + unit);
+            Gl.BindTexture(Gl.Texture2D, gpu.Textures[texture].Name);
+            Gl.ActiveTexture(Gl.Texture0);
+        }
     }
 }

@@ -108,6 +108,7 @@ public sealed unsafe class Renderer : IDisposable
     {
         foreach (var camera in Camera.Awake)
         {
+            camera.Drawing?.Invoke();
             if (camera.Target is { } texture)
             {
                 var view = View.Of(camera, (float)texture.Width / texture.Height);

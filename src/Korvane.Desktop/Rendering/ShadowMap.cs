@@ -20,7 +20,7 @@ internal sealed unsafe class ShadowMap(GpuResources gpu) : IDisposable
     public void Aim(in View view, ReadOnlySpan<DrawItem> seen, QualityLevel quality)
     {
         mIsInUse = false;
-        if (!quality.HasShadows || Focus(view, seen) is not { } focus)
+        if (!quality.HasShadows || view.IsInMirror || Focus(view, seen) is not { } focus)
         {
             return;
         }

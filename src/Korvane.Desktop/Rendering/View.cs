@@ -8,8 +8,7 @@ namespace Korvane.Desktop.Rendering;
 /// </summary>
 internal readonly record struct View(Camera Camera, Matrix4x4 WorldToClip, Vector3 Eye, Vector3 Right, Vector3 Up, LayerMask Layers)
 {
-    /// <summary>Set in a mirror's view, which shows only what is in front of this plane and turns every triangle over.</summary>
-    public Plane? ClipPlane { get; init; }
+    public bool IsInMirror => Camera.ClipPlane.HasValue;
 
     public static View Of(Camera camera, float aspect)
     {

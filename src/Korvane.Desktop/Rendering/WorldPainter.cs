@@ -9,11 +9,15 @@ internal sealed unsafe class WorldPainter : IDisposable
     private readonly DrawList mList = new();
     private readonly ShadowMap mShadows;
     private readonly SkyPainter mSky;
+    private readonly ParticlePainter mParticles;
+    private readonly FlarePainter mFlares;
 
     public WorldPainter(GpuResources gpu)
     {
         mShadows = new ShadowMap(gpu);
         mSky = new SkyPainter(gpu);
+        mParticles = new ParticlePainter(gpu);
+        mFlares = new FlarePainter(gpu);
         Meshes = new MeshPainter(gpu, mShadows);
     }
 
@@ -40,7 +44,7 @@ internal sealed unsafe class WorldPainter : IDisposable
         var background = view.Camera.Background ?? Sky.Current.Horizon;
         Gl.ClearColor(background.R, background.G, background.B, background.A);
         Gl.Clear(Gl.ColourBufferBit | Gl.DepthBufferBit);
-        Gl.Switch(Gl.ClipDistance0, view.ClipPlane.HasValue);
+        Gl.Switch(Gl.ClipDistance0, view.IsInMirror);
         Meshes.Draw(mList.Solids, view);
 
         Gl.DepthMask(0);
@@ -55,6 +59,8 @@ internal sealed unsafe class WorldPainter : IDisposable
         Gl.Disable(Gl.PolygonOffsetFill);
 
         Meshes.Draw(mList.Transparents, view);
+        mParticles.Draw(view);
+        mFlares.Draw(view);
         Gl.Disable(Gl.ClipDistance0);
         Gl.DepthMask(1);
     }
@@ -69,8 +75,8 @@ internal sealed unsafe class WorldPainter : IDisposable
     {
         Gl.Disable(Gl.ClipDistance0);
         MeshPainter.SetBlend(Blend.Opaque);
-        MeshPainter.SetWinding(mirrored: view.ClipPlane.HasValue);
+        MeshPainter.SetWinding(mirrored: false);
         mSky.Draw(Sky.Current);
-        Gl.Switch(Gl.ClipDistance0, view.ClipPlane.HasValue);
+        Gl.Switch(Gl.ClipDistance0, view.IsInMirror);
     }
 }

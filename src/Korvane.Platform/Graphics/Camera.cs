@@ -36,4 +36,18 @@ public sealed class Camera : Drawn<Camera>
     public Colour? Background { get; set; }
 
     public RenderTexture? Target { get; set; }
+
+    /// <summary>For a mirror's camera: only what is in front of this plane is drawn.</summary>
+    public Plane? ClipPlane { get; set; }
+
+    /// <summary>Called by the renderer just before it draws into <see cref="Target"/>.</summary>
+    public Action? Drawing { get; set; }
+
+    /// <summary>Takes over how the other camera sees, but not where it stands or what it draws into.</summary>
+    public void CopyLensFrom(Camera other)
+    {
+        (FieldOfView, NearClip, FarClip) = (other.FieldOfView, other.NearClip, other.FarClip);
+        (VisibleLayers, Background) = (other.VisibleLayers, other.Background);
+        other.LayerCullDistances.CopyTo(LayerCullDistances, 0);
+    }
 }

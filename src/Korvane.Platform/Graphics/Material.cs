@@ -39,5 +39,14 @@ public sealed class Material
     /// <summary>Lies on another surface and wins against it: a marking, a skid mark, a shadow.</summary>
     public bool IsDecal { get; init; }
 
+    /// <summary>How brightly it shines in its own colour, on top of the light that falls on it. A lamp fully on is 1.</summary>
+    public float Intensity { get; set; }
+
+    /// <summary>The picture of a camera that stands mirrored behind the surface.</summary>
+    public RenderTexture? Reflection { get; set; }
+
+    /// <summary>How much of the <see cref="Reflection"/> shows, 0 to 1.</summary>
+    public float Reflectance { get; set; }
+
     public Material Copy() => (Material)MemberwiseClone();
 }

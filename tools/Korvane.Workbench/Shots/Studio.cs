@@ -33,7 +33,7 @@ public sealed class Studio : WindowlessHost
     public void Capture(string moment = "")
     {
         var path = $"{mPathStem}{(moment == "" ? "" : "-")}{moment}{mSize.Suffix}.png";
-        File.WriteAllBytes(path, Png.Encode(mRenderer.Capture()));
+        File.WriteAllBytes(path, PictureCodec.EncodePng(mRenderer.Capture()));
         PicturesTaken++;
         Console.WriteLine($"{path}  ({mRenderer.TrianglesDrawn:N0} triangles)");
     }

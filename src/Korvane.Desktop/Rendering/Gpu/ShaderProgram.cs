@@ -20,17 +20,21 @@ internal enum ShaderFeatures
     Additive = 1 << 5,
     Clipped = 1 << 6,
     Cloud = 1 << 7,
+    Mirror = 1 << 8,
 }
 
 /// <summary>One pair of files from content/shaders, compiled with one mix of features.</summary>
 internal sealed unsafe class ShaderProgram : IDisposable
 {
     public const uint ViewBinding = 0;
+    public const int PictureUnit = 0;
     public const int ShadowMapUnit = 1;
+    public const int ReflectionUnit = 2;
 
     private readonly uint mName;
     private readonly int mLocalToWorld;
     private readonly int mTint;
+    private readonly int mFinish;
 
     public ShaderProgram(string shader, ShaderFeatures features)
     {
@@ -46,7 +50,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
         Raylib_cs.Raylib.MemFree(compiled.Locs);
         mName = compiled.Id;
-        (mLocalToWorld, mTint) = (Locate("localToWorld"), Locate("tint"));
+        (mLocalToWorld, mTint, mFinish) = (Locate("localToWorld"), Locate("tint"), Locate("finish"));
         fixed (byte* block = "View"u8)
         {
             Gl.UniformBlockBinding(mName, Gl.GetUniformBlockIndex(mName, block), ViewBinding);
@@ -54,15 +58,23 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
         Gl.UseProgram(mName);
         Gl.Uniform1i(Locate("shadowMap"), ShadowMapUnit);
+        Gl.Uniform1i(Locate("reflection"), ReflectionUnit);
 
         int Locate(string uniform) => Raylib_cs.Raylib.GetShaderLocation(compiled, uniform);
     }
 
-    public void Use(Matrix4x4 localToWorld, Colour tint = default)
+    public void Use(Matrix4x4 localToWorld)
     {
         Gl.UseProgram(mName);
         Gl.UniformMatrix4fv(mLocalToWorld, 1, 0, &localToWorld);
+    }
+
+    public void Use(Matrix4x4 localToWorld, Material material)
+    {
+        var (tint, finish) = (material.Tint, new Vector4(material.Intensity, material.Reflectance, 0, 0));
+        Use(localToWorld);
         Gl.Uniform4fv(mTint, 1, &tint);
+        Gl.Uniform4fv(mFinish, 1, &finish);
     }
 
     public void Dispose() => Rlgl.UnloadShaderProgram(mName);

@@ -1,0 +1,202 @@
+using Korvane.Platform.Graphics;
+
+namespace QELRallyController;
+
+/// <summary>
+/// The skid marks of every car on one surface, as one mesh in world space. A mark is a strip of quads. Points and quads
+/// live in rings, so the oldest marks fade and are overwritten.
+/// </summary>
+public sealed class TireMarksRenderer : Component
+{
+    /// <summary>As an index: no strip is open.</summary>
+    public const int NoMark = -1;
+
+    private const int FewestMarks = 10;
+    private const int CornersPerQuad = 4;
+
+    /// <summary>Metres. No wheel travels this far between two points, so the car was moved.</summary>
+    private const float LongestQuad = 4;
+
+    private static readonly int[] sQuadIndices = [0, 2, 1, 2, 3, 1];
+
+    private readonly CommonTools.BiasLerpContext m_biasCtx = new();
+    private MarkPoint[] m_markPoints = [];
+    private Vertex[] m_vertices = [];
+    private int[] m_triangles = [];
+    private (float Near, float Far)[] m_values = [];
+    private Mesh m_mesh = new();
+    private int m_markCount;
+    private int m_segmentCount;
+    private bool m_segmentsUpdated;
+
+    // Indices run on through a reset, so that one which a wheel still holds can never name somebody else's point.
+    private int mFirstIndex;
+
+    public enum Mode
+    {
+        PressureAndSkid,
+        PressureOnly,
+    }
+
+    /// <summary>What darkens a mark.</summary>
+    public Mode mode { get; init; }
+
+    /// <summary>0 leaves darkness proportional to pressure; 1 makes any pressure count in full.</summary>
+    public float pressureBoost { get; init; }
+
+    /// <summary>Quads in the ring.</summary>
+    public int maxMarks { get; init => field = Math.Max(value, FewestMarks); } = 1024;
+
+    /// <summary>Metres between two points of a strip, at least.</summary>
+    public float minDistance { get; init; } = 0.1f;
+
+    /// <summary>Metres above the ground.</summary>
+    public float groundOffset { get; init; } = 0.02f;
+
+    /// <summary>How much of the texture is left out at each end of a quad.</summary>
+    public float textureOffsetY
+    {
+        get;
+        set
+        {
+            field = value;
+            LayOutTexture();
+        }
+    } = 0.05f;
+
+    /// <summary>The share of the ring, from its oldest quad, that fades out.</summary>
+    public float fadeOutRange { get; init; } = 0.5f;
+
+    public required Material material { get; init; }
+
+    /// <summary>Adds a point to the strip that ends at <paramref name="lastIndex"/>, and returns the index to pass next time.</summary>
+    public int AddMark(Vector3 pos, Vector3 normal, float pressureRatio, float skidRatio, float width, int lastIndex)
+    {
+        var pressure = CommonTools.BiasedLerp(pressureRatio, 0.5f * pressureBoost + 0.5f, m_biasCtx);
+        var intensity = MathF.Min(mode == Mode.PressureOnly ? pressure : pressure * skidRatio, 1);
+        if (!IsAwake || !(intensity > 0))
+        {
+            return NoMark;
+        }
+
+        var point = new MarkPoint { pos = pos + normal * groundOffset, normal = normal, intensity = intensity, lastIndex = NoMark };
+        var gap = IsInRing(lastIndex) ? Vector3.Distance(point.pos, PointAt(lastIndex).pos) : float.PositiveInfinity;
+        if (gap < minDistance)
+        {
+            return lastIndex;
+        }
+
+        if (gap <= LongestQuad)
+        {
+            point.lastIndex = lastIndex;
+            Join(ref PointAt(lastIndex), ref point, width);
+        }
+
+        var index = mFirstIndex + m_markCount++;
+        PointAt(index) = point;
+        return index;
+    }
+
+    /// <summary>Clears every mark.</summary>
+    public void Reset()
+    {
+        Owner.SetPose(Vector3.Zero, Quaternion.Identity);
+        mFirstIndex += m_markCount;
+        (m_markCount, m_segmentCount) = (0, 0);
+        if (m_vertices.Length == 0)
+        {
+            Allocate();
+        }
+
+        m_mesh.Set([], []);
+    }
+
+    protected override void OnEnable() => Reset();
+
+    protected override void OnLateFrame()
+    {
+        if (m_segmentsUpdated)
+        {
+            m_segmentsUpdated = false;
+            FadeOldest();
+
+            // Slots not yet written are left out: they would stretch the mesh to the world's origin.
+            var quads = Math.Min(m_segmentCount, maxMarks);
+            m_mesh.Set(m_vertices.AsSpan(0, quads * CornersPerQuad), m_triangles.AsSpan(0, quads * sQuadIndices.Length));
+        }
+    }
+
+    private static uint Darkness(float alpha) => Colour.Black.WithAlpha(alpha).Packed;
+
+    private bool IsInRing(int index) => index >= mFirstIndex && index - mFirstIndex > m_markCount - m_markPoints.Length;
+
+    private ref MarkPoint PointAt(int index) => ref m_markPoints[index % m_markPoints.Length];
+
+    private Span<Vertex> QuadAt(int slot) => m_vertices.AsSpan(slot * CornersPerQuad, CornersPerQuad);
+
+    private void Allocate()
+    {
+        m_markPoints = new MarkPoint[2 * maxMarks];
+        m_values = new (float, float)[maxMarks];
+        m_vertices = new Vertex[maxMarks * CornersPerQuad];
+        m_triangles = [.. Enumerable.Range(0, maxMarks).SelectMany(slot => sQuadIndices.Select(corner => slot * CornersPerQuad + corner))];
+        LayOutTexture();
+
+        // Made at full size, the mesh never has to grow during a race.
+        m_mesh = new Mesh(m_vertices, m_triangles);
+        (Owner.Get<MeshRenderer>() ?? Owner.Add(new MeshRenderer(m_mesh, material))).Mesh = m_mesh;
+    }
+
+    private void LayOutTexture()
+    {
+        for (var i = 0; i < m_vertices.Length; i++)
+        {
+            m_vertices[i].Uv = new Vector2(i % 2, i % CornersPerQuad < 2 ? textureOffsetY : 1 - textureOffsetY);
+        }
+
+        m_segmentsUpdated = true;
+    }
+
+    private void Join(ref MarkPoint previous, ref MarkPoint next, float width)
+    {
+        var toLeft = Vector3.Cross(next.pos - previous.pos, next.normal).Normalised() * width / 2;
+        (next.posl, next.posr) = (next.pos + toLeft, next.pos - toLeft);
+
+        // A strip's first point has no direction until the second arrives.
+        if (previous.lastIndex == NoMark)
+        {
+            (previous.posl, previous.posr) = (previous.pos + toLeft, previous.pos - toLeft);
+        }
+
+        AddSegment(previous, next);
+    }
+
+    private void AddSegment(in MarkPoint first, in MarkPoint second)
+    {
+        var slot = m_segmentCount++ % maxMarks;
+        var quad = QuadAt(slot);
+        quad[0] = new Vertex(first.posl, first.normal, Darkness(first.intensity), quad[0].Uv);
+        quad[1] = new Vertex(first.posr, first.normal, Darkness(first.intensity), quad[1].Uv);
+        quad[2] = new Vertex(second.posl, second.normal, Darkness(second.intensity), quad[2].Uv);
+        quad[3] = new Vertex(second.posr, second.normal, Darkness(second.intensity), quad[3].Uv);
+        m_values[slot] = (first.intensity, second.intensity);
+        m_segmentsUpdated = true;
+    }
+
+    // While the ring is not full, its empty slots count as the oldest.
+    private void FadeOldest()
+    {
+        var fading = (int)(Scalar.Clamp01(fadeOutRange) * maxMarks);
+        var oldest = m_segmentCount - maxMarks;
+        for (var rank = Math.Max(0, -oldest); rank < fading; rank++)
+        {
+            var slot = (oldest + rank) % maxMarks;
+            var quad = QuadAt(slot);
+            var share = (float)rank / fading;
+            quad[0].Colour = quad[1].Colour = Darkness(share * m_values[slot].Near);
+            quad[2].Colour = quad[3].Colour = Darkness(1f / fading + share * m_values[slot].Far);
+        }
+    }
+
+    private record struct MarkPoint(Vector3 pos, Vector3 normal, Vector3 posl, Vector3 posr, float intensity, int lastIndex);
+}
