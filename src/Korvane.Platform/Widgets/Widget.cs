@@ -74,7 +74,10 @@ public class Widget : Component
     public bool IsVisible => IsAwake && FinalAlpha > WidgetTree.FaintestAlpha;
 
     /// <summary>The rectangle in the object's own space.</summary>
-    public Rect LocalRect => Rect.Around(-Pivot.Direction() * Size / 2, Size);
+    public Rect LocalRect => AroundPivot(Size);
+
+    /// <summary>The room that the widget takes in a layout, in the object's own space.</summary>
+    public virtual Rect Extent => LocalRect;
 
     /// <summary>The upright rectangle around the widget, in the root's space.</summary>
     public Rect Bounds => LocalRect.Transformed(Pose);
@@ -98,6 +101,8 @@ public class Widget : Component
         Matrix3x2.Invert(Pose, out var inverse);
         return Vector2.Transform(point, inverse);
     }
+
+    private protected Rect AroundPivot(Vector2 size) => Rect.Around(-Pivot.Direction() * size / 2, size);
 
     /// <summary>The pointer came over the widget (true) or left it.</summary>
     protected internal virtual void OnPointerOver(bool over) { }

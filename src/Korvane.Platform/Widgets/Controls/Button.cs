@@ -2,28 +2,6 @@ using Korvane.Platform.Graphics;
 
 namespace Korvane.Platform.Widgets;
 
-public enum ButtonState
-{
-    Normal,
-    Hover,
-    Pressed,
-    Disabled,
-}
-
-/// <summary>The colour that a piece of a button has in each state.</summary>
-public readonly record struct StateColours(Colour Normal, Colour Hover, Colour Pressed, Colour Disabled)
-{
-    public Colour this[ButtonState state] => state switch
-    {
-        ButtonState.Hover => Hover,
-        ButtonState.Pressed => Pressed,
-        ButtonState.Disabled => Disabled,
-        _ => Normal,
-    };
-
-    public static StateColours Uniform(Colour colour) => new(colour, colour, colour, colour);
-}
-
 /// <summary>A rectangle that takes clicks. Its children are its look, which it tints by its state.</summary>
 public class Button : Widget
 {
@@ -47,18 +25,19 @@ public class Button : Widget
 
     public bool IsPressed { get; private set; }
 
-    /// <summary>The background: it takes <see cref="FaceColours"/>, and shrinks a little under a press.</summary>
+    public ButtonLook Look { get; set; } = ButtonLook.Untinted;
+
+    /// <summary>The background, which also shrinks a little under a press.</summary>
     public Widget? Face { get; set; }
 
-    public StateColours FaceColours { get; set; } = StateColours.Uniform(Colour.White);
+    /// <summary>The texts and icons on the face.</summary>
+    public List<Widget> Ink { get; } = [];
+
+    /// <summary>A stripe or an outline.</summary>
+    public Widget? Trim { get; set; }
 
     /// <summary>The button's text, if it has one.</summary>
     public Label? Caption { get; set; }
-
-    /// <summary>The texts and icons on the face, which take <see cref="InkColours"/>.</summary>
-    public List<Widget> Ink { get; } = [];
-
-    public StateColours InkColours { get; set; } = StateColours.Uniform(Colour.White);
 
     public ButtonState State =>
         !Interactable ? ButtonState.Disabled : IsPressed ? ButtonState.Pressed : mIsHovered ? ButtonState.Hover : ButtonState.Normal;
@@ -105,15 +84,16 @@ public class Button : Widget
         var state = State;
         foreach (var ink in Ink)
         {
-            ink.Colour = Colour.Lerp(ink.Colour, InkColours[state], share);
+            ink.Colour = Colour.Lerp(ink.Colour, Look.Ink[state], share);
         }
 
+        Trim?.Colour = Colour.Lerp(Trim.Colour, Look.Trim[state], share);
         if (Face is null)
         {
             return;
         }
 
-        Face.Colour = Colour.Lerp(Face.Colour, FaceColours[state], share);
+        Face.Colour = Colour.Lerp(Face.Colour, Look.Face[state], share);
         var scale = new Vector3(Scalar.MoveTowards(Face.Owner.LocalScale.X, IsPressed ? PressedScale : 1, share * (1 - PressedScale)));
         if (scale != Face.Owner.LocalScale)
         {

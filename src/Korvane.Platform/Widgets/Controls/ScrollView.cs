@@ -55,7 +55,7 @@ public sealed class ScrollView : Widget
             {
                 if (items[i].Active && items[i].Get<Widget>() is { } item)
                 {
-                    end = MathF.Max(end, Vector2.Dot(item.Position + item.LocalRect.At(Side.BottomRight), Along));
+                    end = MathF.Max(end, Vector2.Dot(item.Position + item.Extent.At(Side.BottomRight), Along));
                 }
             }
 

@@ -1,10 +1,12 @@
+using Korvane.Platform.Storage;
+
 namespace Korvane.Platform.Widgets;
 
 /// <summary>What a <see cref="Sprite"/> draws inside its rectangle. Lengths are widget units.</summary>
 public abstract record Shape;
 
 /// <summary>A rectangle or a slanted plate. It fills from the left.</summary>
-/// <param name="Slant">How far the sides lean to the right for each unit of height.</param>
+/// <param name="Slant">How far the sides lean to the right for each unit of height; the middle row keeps its place.</param>
 /// <param name="Outline">Draws only an edge this thick; 0 is solid.</param>
 /// <param name="Blur">The width of a soft edge, for shadows and glows.</param>
 /// <param name="Segments">Cuts the box into this many cells, <paramref name="Gap"/> apart.</param>
@@ -25,4 +27,9 @@ public sealed record Arc(float Thickness = 0, float Start = 0, float Sweep = 360
 }
 
 /// <summary>The drawing content/art/NAME.svg, stretched over the rectangle. It fills from the left.</summary>
-public sealed record Icon(string Name) : Shape;
+public sealed record Icon(string Name) : Shape
+{
+    public static string Folder => JsonFile.ContentPath("art");
+
+    public string FilePath => Path.Combine(Folder, $"{Name}.svg");
+}

@@ -49,5 +49,8 @@ public class Label : Widget
     }
 
     /// <summary>The upright rectangle around the text itself, in the root's space.</summary>
-    public Rect TextBounds => Rect.Around(-Pivot.Direction() * Layout.Size / 2, Layout.Size).Transformed(Pose);
+    public Rect TextBounds => AroundPivot(Layout.Size).Transformed(Pose);
+
+    /// <summary>The text's own size stands in for a width or height that is not set.</summary>
+    public override Rect Extent => AroundPivot(new Vector2(Width > 0 ? Width : Layout.Size.X, Height > 0 ? Height : Layout.Size.Y));
 }
