@@ -1,3 +1,4 @@
+using Korvane.Desktop.Widgets;
 using Korvane.Platform.Graphics;
 using Korvane.Platform.Hosting;
 using Raylib = Raylib_cs.Raylib;
@@ -13,12 +14,14 @@ public sealed unsafe class Renderer : IDisposable
 
     private readonly GpuResources mGpu = new();
     private readonly WorldPainter mWorld;
+    private readonly WidgetPainter mWidgets;
     private Framebuffer? mMultisampled;
 
     /// <summary>Needs an open <see cref="Hosting.Display"/>.</summary>
     public Renderer()
     {
         mWorld = new WorldPainter(mGpu);
+        mWidgets = new WidgetPainter(mGpu);
         Driver = new string(Gl.GetString(Gl.RendererName));
         Multisamples = !sSoftwareDrivers.Any(Driver.Contains);
     }
@@ -40,6 +43,7 @@ public sealed unsafe class Renderer : IDisposable
 
         DrawRenderTextures();
         DrawMainView((uint)target);
+        mWidgets.Draw();
         RestoreStateForRaylib();
 
         Raylib_cs.Rlgl.DrawRenderBatchActive();
@@ -49,6 +53,7 @@ public sealed unsafe class Renderer : IDisposable
     /// <summary>Draws a picture of <see cref="Screen"/>'s size, whatever the window's is.</summary>
     public Picture Capture()
     {
+        mWidgets.Art.WaitUntilRead();
         var target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
         Raylib.BeginTextureMode(target);
         Draw();
@@ -61,6 +66,7 @@ public sealed unsafe class Renderer : IDisposable
     public void Dispose()
     {
         mMultisampled?.Dispose();
+        mWidgets.Dispose();
         mWorld.Dispose();
         mGpu.Dispose();
     }

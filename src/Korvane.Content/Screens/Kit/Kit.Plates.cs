@@ -60,8 +60,8 @@ public static partial class Kit
 
     public static Sprite Divider(float width) => Rectangle(width, 1.5f, Theme.Steel.WithAlpha(0.6f));
 
-    public static TextureView Picture(float width, float height, Texture? texture = null) =>
-        Make("Picture", new TextureView { Size = new Vector2(width, height), Texture = texture });
+    public static TextureView Picture(float width, float height, Texture? texture = null, Shape? mask = null) =>
+        Make("Picture", new TextureView { Size = new Vector2(width, height), Texture = texture, Mask = mask ?? Box.Plain });
 
     /// <summary>The game's mark: a long stripe and two short ones.</summary>
     public static Widget Stripes(float width, float height = 6)

@@ -20,6 +20,7 @@ internal static unsafe class Gl
     public const uint CullFace = 0x0B44;
     public const uint DepthTest = 0x0B71;
     public const uint Blend = 0x0BE2;
+    public const uint ScissorTest = 0x0C11;
     public const uint ClipDistance0 = 0x3000;
     public const uint PolygonOffsetFill = 0x8037;
     public const uint DepthBufferBit = 0x0100;
@@ -69,6 +70,8 @@ internal static unsafe class Gl
         (delegate* unmanaged<uint, int*, void>)Find("glGetIntegerv");
     public static readonly delegate* unmanaged<int, int, int, int, void> Viewport =
         (delegate* unmanaged<int, int, int, int, void>)Find("glViewport");
+    public static readonly delegate* unmanaged<int, int, int, int, void> Scissor =
+        (delegate* unmanaged<int, int, int, int, void>)Find("glScissor");
     public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor =
         (delegate* unmanaged<float, float, float, float, void>)Find("glClearColor");
     public static readonly delegate* unmanaged<uint, void> Clear = (delegate* unmanaged<uint, void>)Find("glClear");
@@ -118,6 +121,8 @@ internal static unsafe class Gl
         (delegate* unmanaged<uint, uint, uint, void>)Find("glTexParameteri");
     public static readonly delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void> TexImage2D =
         (delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void>)Find("glTexImage2D");
+    public static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage2D =
+        (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find("glTexSubImage2D");
     public static readonly delegate* unmanaged<uint, void> GenerateMipmap =
         (delegate* unmanaged<uint, void>)Find("glGenerateMipmap");
 
@@ -168,6 +173,21 @@ internal static unsafe class Gl
     public static void Free(delegate* unmanaged<int, uint*, void> delete, uint name) => delete(1, &name);
 
     public static void Switch(uint capability, bool on) => (on ? Enable : Disable)(capability);
+
+    /// <summary>One field of the vertices in the bound buffer. Bytes are read as 0 to 1.</summary>
+    public static void DescribeAttribute(uint location, int offset, int count, uint type, int stride)
+    {
+        EnableVertexAttribArray(location);
+        VertexAttribPointer(location, count, type, (byte)(type == Float ? 0 : 1), stride, offset);
+    }
+
+    public static void Upload<T>(uint buffer, ReadOnlySpan<T> data, uint usage) where T : unmanaged
+    {
+        fixed (T* start = data)
+        {
+            BufferData(buffer, data.Length * sizeof(T), start, usage);
+        }
+    }
 
     private static void* Find(string name)
     {

@@ -19,10 +19,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.BindBuffer(Gl.ElementArrayBuffer, mIndices);
 
         // In the order of the fields of a vertex: position, normal, colour, texture point.
-        Describe(location: 0, offset: 0, count: 3, Gl.Float);
-        Describe(location: 1, offset: 12, count: 3, Gl.Float);
-        Describe(location: 2, offset: 24, count: 4, Gl.UnsignedByte);
-        Describe(location: 3, offset: 28, count: 2, Gl.Float);
+        Gl.DescribeAttribute(location: 0, offset: 0, count: 3, Gl.Float, sizeof(Vertex));
+        Gl.DescribeAttribute(location: 1, offset: 12, count: 3, Gl.Float, sizeof(Vertex));
+        Gl.DescribeAttribute(location: 2, offset: 24, count: 4, Gl.UnsignedByte, sizeof(Vertex));
+        Gl.DescribeAttribute(location: 3, offset: 28, count: 2, Gl.Float, sizeof(Vertex));
     }
 
     public void Draw()
@@ -32,8 +32,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         {
             var usage = mUploadedVersion == 0 ? Gl.StaticDraw : Gl.StreamDraw;
             Gl.BindBuffer(Gl.ArrayBuffer, mVertices);
-            Upload(Gl.ArrayBuffer, mMesh.Vertices, usage);
-            Upload(Gl.ElementArrayBuffer, mMesh.Indices, usage);
+            Gl.Upload(Gl.ArrayBuffer, mMesh.Vertices, usage);
+            Gl.Upload(Gl.ElementArrayBuffer, mMesh.Indices, usage);
             mUploadedVersion = mMesh.Version;
         }
 
@@ -45,19 +45,5 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.Free(Gl.DeleteVertexArrays, mLayout);
         Gl.Free(Gl.DeleteBuffers, mVertices);
         Gl.Free(Gl.DeleteBuffers, mIndices);
-    }
-
-    private static void Describe(uint location, int offset, int count, uint type)
-    {
-        Gl.EnableVertexAttribArray(location);
-        Gl.VertexAttribPointer(location, count, type, (byte)(type == Gl.Float ? 0 : 1), sizeof(Vertex), offset);
-    }
-
-    private static void Upload<T>(uint buffer, ReadOnlySpan<T> data, uint usage) where T : unmanaged
-    {
-        fixed (T* start = data)
-        {
-            Gl.BufferData(buffer, data.Length * sizeof(T), start, usage);
-        }
     }
 }

@@ -21,6 +21,7 @@ internal enum ShaderFeatures
     Clipped = 1 << 6,
     Cloud = 1 << 7,
     Mirror = 1 << 8,
+    StraightAlpha = 1 << 9,
 }
 
 /// <summary>One pair of files from content/shaders, compiled with one mix of features.</summary>

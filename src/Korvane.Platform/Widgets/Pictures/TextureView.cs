@@ -10,6 +10,6 @@ public sealed class TextureView : Widget
     /// <summary>The part of the texture that shows: (0, 0) is its bottom left corner and (1, 1) its top right.</summary>
     public Rect UvRect { get; set; } = new(Vector2.Zero, Vector2.One);
 
-    /// <summary>Shows only the disc inside the rectangle, so that the object can be turned without showing corners.</summary>
-    public bool IsRound { get; set; }
+    /// <summary>The box or arc that the texture is cut to. A disc lets the object be turned without showing corners.</summary>
+    public Shape Mask { get; set; } = Box.Plain;
 }

@@ -1,0 +1,126 @@
+using Korvane.Desktop.Rendering;
+using Korvane.Platform.Widgets;
+using SkiaSharp;
+
+namespace Korvane.Desktop.Widgets;
+
+/// <summary>A drawing in the atlas.</summary>
+/// <param name="Pixels">Around the drawing's origin, y up.</param>
+/// <param name="Uv">The texture points at the bottom left and top right of <paramref name="Pixels"/>.</param>
+internal readonly record struct Stamp(Rect Pixels, Rect Uv);
+
+/// <summary>
+/// One texture of glyphs and icons, each drawn on first use at the very size that it is shown at, which keeps them
+/// sharp in any window. When it is full it starts again from empty.
+/// </summary>
+internal sealed unsafe class Atlas : IDisposable
+{
+    /// <summary>In pixels. Anything larger is drawn at this size and stretched.</summary>
+    public const int LargestStamp = 640;
+
+    /// <summary>A glyph is kept at this many positions within a pixel, so that letters are spaced evenly.</summary>
+    public const int GlyphPhases = 3;
+
+    private const int Side = 2048;
+    private const int WhiteSide = 4;
+
+    private readonly Dictionary<(Font Font, ushort Id, float Size, int Phase), Stamp> mGlyphs = [];
+    private readonly Dictionary<(SKPicture Art, Vector2 Size), Stamp> mIcons = [];
+    private readonly SKPaint mWhite = new() { Color = SKColors.White, IsAntialias = true };
+    private readonly Action mBeforeReuse;
+    private (int X, int Y, int Height) mShelf;
+
+    /// <param name="beforeReuse">Must draw everything that still points at the old stamps.</param>
+    public Atlas(Action beforeReuse)
+    {
+        mBeforeReuse = beforeReuse;
+        Fabric = new Fabric(GpuTexture.Create(Gl.ClampToEdge), ShaderFeatures.Textured);
+        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, Side, Side, 0, Gl.Rgba, Gl.UnsignedByte, null);
+        StartAfresh();
+    }
+
+    public Fabric Fabric { get; }
+
+    /// <summary>A plain white spot, so that shapes can be drawn in the same call as text.</summary>
+    public Rect WhiteUv { get; private set; }
+
+    /// <param name="size">In pixels.</param>
+    public Stamp Glyph(Font font, ushort id, float size, int phase) =>
+        mGlyphs.TryGetValue((font, id, size, phase), out var stamp) ? stamp : mGlyphs[(font, id, size, phase)] = DrawGlyph(font, id, size, phase);
+
+    /// <param name="size">In whole pixels.</param>
+    public Stamp Icon(SKPicture art, Vector2 size) =>
+        mIcons.TryGetValue((art, size), out var stamp) ? stamp : mIcons[(art, size)] = DrawIcon(art, size);
+
+    public void Dispose()
+    {
+        mWhite.Dispose();
+        Gl.Free(Gl.DeleteTextures, Fabric.Texture);
+    }
+
+    private Stamp DrawGlyph(Font font, ushort id, float size, int phase)
+    {
+        using var sized = new SKFont(font.Typeface, size) { Hinting = SKFontHinting.None };
+        using var outline = sized.GetGlyphPath(id) ?? new SKPath();
+        var shift = (float)phase / GlyphPhases;
+        var bounds = outline.Bounds;
+        bounds.Offset(shift, 0);
+        return Add(SKRectI.Ceiling(bounds, outwards: true), canvas =>
+        {
+            canvas.Translate(shift, 0);
+            canvas.DrawPath(outline, mWhite);
+        });
+    }
+
+    private Stamp DrawIcon(SKPicture art, Vector2 size) => Add(SKRectI.Create((int)size.X, (int)size.Y), canvas =>
+    {
+        canvas.Scale(size.X / art.CullRect.Width, size.Y / art.CullRect.Height);
+        canvas.DrawPicture(art);
+    });
+
+    /// <param name="bounds">What <paramref name="draw"/> covers, y down.</param>
+    private Stamp Add(SKRectI bounds, Action<SKCanvas> draw)
+    {
+        // A clear border keeps the neighbours from bleeding in when a stamp is turned or stretched.
+        bounds.Inflate(1, 1);
+        using var bitmap = new SKBitmap(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        draw(canvas);
+
+        var (x, y) = Reserve(bounds.Width, bounds.Height);
+        Gl.BindTexture(Gl.Texture2D, Fabric.Texture);
+        Gl.TexSubImage2D(Gl.Texture2D, 0, x, y, bounds.Width, bounds.Height, Gl.Rgba, Gl.UnsignedByte, (void*)bitmap.GetPixels());
+        return new Stamp(
+            Rect.FromCorner(bounds.Left, -bounds.Bottom, bounds.Width, bounds.Height),
+            new Rect(new Vector2(x, y + bounds.Height) / Side, new Vector2(x + bounds.Width, y) / Side));
+    }
+
+    private (int X, int Y) Reserve(int width, int height)
+    {
+        if (mShelf.X + width > Side)
+        {
+            mShelf = (0, mShelf.Y + mShelf.Height, 0);
+        }
+
+        if (mShelf.Y + height > Side)
+        {
+            mBeforeReuse();
+            StartAfresh();
+        }
+
+        var place = (mShelf.X, mShelf.Y);
+        mShelf = (mShelf.X + width, mShelf.Y, Math.Max(mShelf.Height, height));
+        return place;
+    }
+
+    private void StartAfresh()
+    {
+        mGlyphs.Clear();
+        mIcons.Clear();
+        mShelf = default;
+        var white = Add(SKRectI.Create(WhiteSide, WhiteSide), canvas => canvas.Clear(SKColors.White));
+        WhiteUv = Rect.Around(white.Uv.Centre, Vector2.Zero);
+    }
+}
