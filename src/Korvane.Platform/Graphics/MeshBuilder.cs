@@ -125,6 +125,10 @@ public sealed class MeshBuilder
             {
                 Triangle(near[i], near[next], far[i], colour);
             }
+            else if (near[i] == near[next])
+            {
+                Triangle(near[i], far[next], far[i], colour);
+            }
             else
             {
                 Quad(near[i], near[next], far[next], far[i], colour);

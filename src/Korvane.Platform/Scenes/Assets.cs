@@ -31,6 +31,7 @@ public static class Assets
         }
 
         SceneObject? root = null;
+        var earlierRoots = World.RootList.Count;
         try
         {
             World.Assemble(() =>
@@ -43,6 +44,7 @@ public static class Assets
         catch (InvalidDataException malformed)
         {
             Log.Error(malformed.Message);
+            World.RootList[earlierRoots..].ForEach(static halfBuilt => halfBuilt.DestroyNow());
         }
 
         return root;

@@ -103,6 +103,12 @@ public static class SceneLoader
             return;
         }
 
+        Finish(load);
+    }
+
+    // Apart from Advance, where the lambda's captured variable would be allocated in every frame.
+    private static void Finish(SceneLoad load)
+    {
         (sPending, load.Progress, load.IsDone) = (null, 1, true);
         Log.Guard(() => Activate(load.Recipe, load.Preparation.GetAwaiter().GetResult()), $"scene {load.Recipe.Name}");
     }

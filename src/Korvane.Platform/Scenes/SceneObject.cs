@@ -142,17 +142,20 @@ public sealed partial class SceneObject
         }
     }
 
-    // By index, because a hook may add components or children.
     private void NotifyComponents()
     {
-        for (var i = 0; i < mComponents.Count; i++)
-        {
-            mComponents[i].RefreshAwake();
-        }
+        VisitAll(mComponents, static component => component.RefreshAwake());
+        VisitAll(mChildren, static child => child.NotifyComponents());
+    }
 
-        for (var i = 0; i < mChildren.Count; i++)
+    // A hook may add to the list or take from it. After a removal the walk starts over, since a second visit does no harm.
+    private static void VisitAll<T>(List<T> items, Action<T> visit) where T : class
+    {
+        for (var i = 0; i < items.Count;)
         {
-            mChildren[i].NotifyComponents();
+            var item = items[i];
+            visit(item);
+            i = i < items.Count && items[i] == item ? i + 1 : 0;
         }
     }
 }

@@ -69,19 +69,13 @@ public sealed class BodyTests : IDisposable
     [Fact]
     public void StepsAllocateNothingOnceWarm()
     {
-        var withoutPhysics = BytesInTenSeconds();
         BuildPileUp();
+        mHost.RunSeconds(20);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        mHost.RunSeconds(10);
 
-        // A list may still grow once or twice; a single object in each step would come to 16 kB.
-        Assert.InRange(BytesInTenSeconds() - withoutPhysics, -8000, 8000);
-
-        long BytesInTenSeconds()
-        {
-            mHost.RunSeconds(20);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            mHost.RunSeconds(10);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        // A list may still grow once or twice; a single object in each frame would come to 14 kB.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 8000);
     }
 
     /// <summary>A car that is pushed round and round a pen full of cones.</summary>
