@@ -24,8 +24,8 @@ public static partial class Kit
     public static Sprite Panel(float width, float height)
     {
         var sheet = new Box(CornerRadius: 6);
-        return Sprite(sheet, width, height, Colour.Hex(0x1B202B).WithAlpha(0.94f)).Named("Panel").Blocking()
-            .Fading(Theme.Night.WithAlpha(0.94f), Side.Bottom)
+        return Sprite(sheet, width, height, Colour.Hex(0x1B202B).WithAlpha(0.97f)).Named("Panel").Blocking()
+            .Fading(Theme.Night.WithAlpha(0.97f), Side.Bottom)
             .With(Sprite(sheet with { Outline = 1 }, width, height, Theme.Text.WithAlpha(0.1f)));
     }
 
@@ -57,6 +57,24 @@ public static partial class Kit
 
     /// <summary>A soft round light, to put behind a prize.</summary>
     public static Sprite Glow(float diameter, Colour colour) => Sprite(new Arc(Blur: diameter / 2), diameter / 2, diameter / 2, colour);
+
+    /// <summary>A turning ring, for a wait of unknown length.</summary>
+    public static Widget Spinner(float diameter)
+    {
+        var thickness = diameter / 8;
+        var runner = Sprite(new Arc(thickness, Sweep: 100), diameter, diameter, Theme.Accent);
+        runner.Owner.Add(new Spin());
+        return Ring(diameter, thickness, Theme.Steel.WithAlpha(0.6f)).Named("Spinner").With(runner);
+    }
+
+    /// <summary>A chequered band of so many squares.</summary>
+    public static Widget Chequers(int columns, int rows, float square, Colour colour) => Group("Chequers",
+        Enumerable.Range(0, rows).Select(row =>
+        {
+            var y = (row - (rows - 1) / 2f) * square;
+            return Sprite(new Box(Theme.Slant, Segments: columns / 2, Gap: square), (columns - 1) * square, square, colour)
+                .At((row % 2 - 0.5f) * square + y * Theme.Slant, y);
+        })).Sized(columns * square, rows * square);
 
     public static Sprite Divider(float width) => Rectangle(width, 1.5f, Theme.Steel.WithAlpha(0.6f));
 

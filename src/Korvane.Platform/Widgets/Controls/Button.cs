@@ -36,8 +36,12 @@ public class Button : Widget
     /// <summary>A stripe or an outline.</summary>
     public Widget? Trim { get; set; }
 
-    /// <summary>The button's text, if it has one.</summary>
-    public Label? Caption { get; set; }
+    /// <summary>The button's text. A button without one has a label that is never shown, so that callers need not ask.</summary>
+    public Label Caption
+    {
+        get => field ??= new Label();
+        set;
+    }
 
     public ButtonState State =>
         !Interactable ? ButtonState.Disabled : IsPressed ? ButtonState.Pressed : mIsHovered ? ButtonState.Hover : ButtonState.Normal;

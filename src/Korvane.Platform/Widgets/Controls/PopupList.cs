@@ -20,7 +20,7 @@ public sealed class PopupList : Button
         set
         {
             mIndex = Math.Clamp(value, 0, Items.Count - 1);
-            Caption?.Text = Value;
+            Caption.Text = Value;
         }
     }
 

@@ -1,0 +1,17 @@
+namespace Korvane.Game.Ui;
+
+/// <summary>Where the components of the menu scene find each other. Whatever is missing reads as null, and callers do without.</summary>
+public sealed class MenuRefs : Component
+{
+    private static MenuRefs? sInstance;
+
+    private IMenuSoundInterface? mSound;
+
+    /// <summary>Null outside the menu scene; it is never made on demand.</summary>
+    public static MenuRefs? Instance => sInstance.IsAlive() ? sInstance : sInstance = World.Find<MenuRefs>();
+
+    /// <summary>The object that carries the <see cref="IMenuSoundInterface"/>.</summary>
+    public SceneObject? IMenuSoundImplementation { get; set; }
+
+    public IMenuSoundInterface? MenuSound => mSound ??= IMenuSoundImplementation?.Get<IMenuSoundInterface>();
+}
