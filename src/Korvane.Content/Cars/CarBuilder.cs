@@ -20,6 +20,7 @@ public static class CarBuilder
         CarMechanics.AddHull,
         CarMechanics.AddDrivetrain,
         CarMechanics.AddRunningGear,
+        CarModel.Add,
     ];
 
     public static void Install()
@@ -48,6 +49,7 @@ public static class CarBuilder
         // The files come first, so that a malformed one leaves no half-made car in the scene.
         var (shape, tuning) = (CarBody.Load(key), CarTuning.Load(key));
         var chassis = ChassisTuning.Load(tuning.Chassis);
+        CarMeshes.Of(key);
 
         var root = new SceneObject(key) { Layer = GameLayers.Vehicle };
         var car = new CarParts(key, root, root.AddChild("Body"), shape, tuning, chassis);

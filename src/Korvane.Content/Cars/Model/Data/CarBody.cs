@@ -37,6 +37,26 @@ public sealed record CarBody
     /// <summary>From the front axle to the nose.</summary>
     public required float FrontOverhang { get; init; }
 
+    public required TubShape Tub { get; init; }
+
+    public required CabinShape Cabin { get; init; }
+
+    public required ArchShape Arches { get; init; }
+
+    public required RimStyle Rims { get; init; }
+
+    public required IReadOnlyList<Wing> Wings { get; init; }
+
+    public required IReadOnlyList<Extra> Extras { get; init; }
+
+    /// <summary>The x of each tailpipe.</summary>
+    public required IReadOnlyList<float> Exhausts { get; init; }
+
+    /// <summary>Lamps, grilles and panels; a later one lies over an earlier one of its kind.</summary>
+    public required IReadOnlyList<Fitting> Fittings { get; init; }
+
+    public required Livery Livery { get; init; }
+
     public float NoseZ => Wheelbase / 2 + FrontOverhang;
 
     public float TailZ => NoseZ - Length;
