@@ -34,6 +34,8 @@ public static class DrivingTestScene
         car.SetAutomaticTransmission(true);
         car.SetAutoShiftGearFromThrottleAndBrake(true);
 
+        RaceCameraRig.Build(position, rotation);
+
         var managers = new SceneObject("Managers");
         managers.Add(new MainManager());
         managers.Add(new VehicleIOManager());

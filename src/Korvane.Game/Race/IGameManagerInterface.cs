@@ -8,6 +8,9 @@ public abstract class IGameManagerInterface : QELSingleManager<IGameManagerInter
     /// <summary>Raised after the manager's own <see cref="OnSceneLoaded"/>.</summary>
     public event Action<SceneRecipe>? OnSceneLoadedEvent;
 
+    /// <summary>The results screen has counted up its last row.</summary>
+    public event Action? OnGameOverAllCountingFinishedEvent;
+
     /// <summary>Null until the car has been loaded.</summary>
     public SceneObject? PlayerVehicle { get; protected set; }
 
@@ -38,6 +41,8 @@ public abstract class IGameManagerInterface : QELSingleManager<IGameManagerInter
 
     /// <summary>The manager's own scene counts too: its notice comes after the manager is enabled and before it starts.</summary>
     protected abstract void OnSceneLoaded(SceneRecipe scene);
+
+    protected void RaiseGameOverAllCountingFinished() => OnGameOverAllCountingFinishedEvent?.Invoke();
 
     protected override void OnEnable() => SceneLoader.SceneLoaded += HandleSceneLoaded;
 

@@ -7,7 +7,7 @@ public sealed class MainManager : IGameManagerInterface
 
     public override float RaceTime { get; set; }
 
-    public override void ChangeCamera() { }
+    public override void ChangeCamera() => VehicleCameraController.Instance.ChangNexteCamera();
 
     public override int GetStartRaceRemainingTime() => 0;
 
@@ -39,6 +39,8 @@ public sealed class MainManager : IGameManagerInterface
         {
             VehicleIOManager.Instance.Init(mVehicle, mVehicle);
             VehicleIOManager.Instance.SetInputsEnabled(true);
+            VehicleCameraController.Instance.Init();
+            VehicleCameraController.Instance.SetMode(VehicleCameraController.CameraMode.BACK, transtitionTime: 0);
         }
     }
 }

@@ -4,7 +4,6 @@ using System.Text;
 using Korvane.Platform.Graphics;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Storage;
-using Korvane.Platform.Web;
 using QELLibraries;
 
 namespace Korvane.Game.Tests.Foundation;
@@ -44,7 +43,7 @@ public sealed class WebLoaderTests : IDisposable
         URLLoader.Instance.LoadTexture(Address, mAnswers.Add);
         await Serve(PictureCodec.EncodePng(new Picture(2049, 2048)));
         URLLoader.Instance.GetText(Address, mAnswers.Add, timeOut: 600);
-        await Serve(new byte[WebRequest.MaxBytes + 1]);
+        await Serve(new byte[Platform.Web.WebRequest.MaxBytes + 1]);
 
         Assert.Equal([null, ""], mAnswers);
     }
