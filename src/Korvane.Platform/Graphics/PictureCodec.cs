@@ -38,5 +38,17 @@ public static class PictureCodec
         return data.ToArray();
     }
 
+    /// <summary>The whole picture, smoothly stretched to another size.</summary>
+    public static Picture Scale(Picture picture, int width, int height)
+    {
+        var scaled = new Picture(width, height);
+        using var image = SKImage.FromPixelCopy(LayoutOf(picture), MemoryMarshal.AsBytes(picture.Pixels.AsSpan()));
+        using var bitmap = new SKBitmap(LayoutOf(scaled));
+        using var target = bitmap.PeekPixels();
+        image.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        bitmap.GetPixelSpan().CopyTo(MemoryMarshal.AsBytes(scaled.Pixels.AsSpan()));
+        return scaled;
+    }
+
     private static SKImageInfo LayoutOf(Picture picture) => new(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 }

@@ -1,6 +1,7 @@
 using Korvane.Platform.Audio;
 using Korvane.Platform.Input;
 using Korvane.Platform.Physics;
+using Korvane.Platform.Services;
 using Korvane.Platform.Storage;
 using Korvane.Platform.Rooms;
 using Korvane.Platform.Widgets;
@@ -25,6 +26,7 @@ public static class GameLoop
 
         MainThread.RunPosted();
         RoomClient.PollAll();
+        ServiceHub.RunFrame();
         SceneLoader.Advance();
         HookRunner.RunStarts();
         Pointer.RunFrame();
