@@ -1,4 +1,5 @@
 using Korvane.Content.Cars;
+using Korvane.Content.Screens;
 
 namespace Korvane.Content;
 
@@ -7,6 +8,7 @@ public static class GameContent
 {
     public static void Install()
     {
+        ServiceScreens.Install();
         GameLayers.Install();
         CarBuilder.Install();
     }

@@ -10,7 +10,7 @@ public static class Devices
     static Devices() => ProcessState.OnReset(() =>
     {
         Array.Clear(sHeld);
-        (PointerPosition, Stick, GamepadName) = (default, default, "");
+        (PointerPosition, Stick, GamepadName, AreKeysTaken) = (default, default, "", false);
         ForgetLastFrame();
     });
 
@@ -29,12 +29,20 @@ public static class Devices
     /// <summary>Set by the window; empty when no gamepad is plugged in.</summary>
     public static string GamepadName { get; set; } = "";
 
-    public static bool IsHeld(Key key) => sHeld[(int)key];
+    /// <summary>While a screen that covers the whole game has taken the keys, the game sees them all up. The mouse is not affected.</summary>
+    public static bool AreKeysTaken { get; set; }
+
+    public static bool IsHeld(Key key) => IsDown(key) && ReachesTheGame(key);
 
     /// <summary>True for one frame. A frame has any number of physics steps, so ask in a frame hook.</summary>
-    public static bool WasPressed(Key key) => sChanged[(int)key] && sHeld[(int)key];
+    public static bool WasPressed(Key key) => WasPressedEvenIfTaken(key) && ReachesTheGame(key);
+
+    /// <summary>For whoever has taken the keys.</summary>
+    public static bool WasPressedEvenIfTaken(Key key) => sChanged[(int)key] && sHeld[(int)key];
 
     public static bool WasReleased(Key key) => sChanged[(int)key] && !sHeld[(int)key];
+
+    internal static bool IsDown(Key key) => sHeld[(int)key];
 
     internal static bool HasChanged(Key key) => sChanged[(int)key];
 
@@ -49,4 +57,6 @@ public static class Devices
         Array.Clear(sChanged);
         (Wheel, TypedText) = (0, "");
     }
+
+    private static bool ReachesTheGame(Key key) => !AreKeysTaken || key == Key.Pointer;
 }

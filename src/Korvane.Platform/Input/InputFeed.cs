@@ -49,7 +49,7 @@ public static class InputFeed
 
     private static bool BelongsToNextFrame(InputEvent input) => input.Kind switch
     {
-        Kind.Press or Kind.Release => Devices.HasChanged(input.Key) && Devices.IsHeld(input.Key) != (input.Kind == Kind.Press),
+        Kind.Press or Kind.Release => Devices.HasChanged(input.Key) && Devices.IsDown(input.Key) != (input.Kind == Kind.Press),
 
         // A click counts where it was made, not where the pointer went afterwards.
         Kind.Pointer => Devices.HasChanged(Key.Pointer),

@@ -1,5 +1,4 @@
 using Korvane.Platform.Graphics;
-using Korvane.Platform.Hosting;
 using Korvane.Platform.Services;
 using QELLibraries;
 
@@ -15,6 +14,7 @@ public sealed class GameServicesGooglePlay : GameServiceInterface
 
     // Set only once the slot is known to be empty or has been read, so that a save never replaces data that nobody saw.
     private SavedGameSlot? mLastOpenedSaveGameMetaData;
+    private Picture? mPictureOfTheScreen;
 
     public override string PlayerAvatarURL => Platform.Player?.PictureAddress ?? "";
 
@@ -47,6 +47,8 @@ public sealed class GameServicesGooglePlay : GameServiceInterface
             return;
         }
 
+        // Taken now, or every cover would show the chooser.
+        Screenshots.Request(frame => mPictureOfTheScreen = PictureCodec.Scale(frame, CoverWidth, CoverHeight));
         savedGames.Choose(sChooser, (choice, slot) =>
         {
             if (choice == SlotChoice.Selected)
@@ -68,15 +70,12 @@ public sealed class GameServicesGooglePlay : GameServiceInterface
             return;
         }
 
-        var cover = PictureCodec.EncodePng(image ?? PictureOfTheScreen());
+        var cover = PictureCodec.EncodePng(image ?? mPictureOfTheScreen ?? new Picture(CoverWidth, CoverHeight));
         savedGames.Commit(slot.FileName, savedData, description, cover, saved => FinishSave(savedData, saved, OnComplete));
     }
 
     // Not the game's seeded numbers: two runs from one seed would pick the same slot.
     private static string NewSlotName() => $"Save{Random.Shared.Next(1_000_000, 9_999_999)}";
-
-    private static Picture PictureOfTheScreen() =>
-        Screen.Capture?.Invoke() is { } frame ? PictureCodec.Scale(frame, CoverWidth, CoverHeight) : new Picture(CoverWidth, CoverHeight);
 
     private void OnAvatarDownloaded(Picture? picture)
     {
