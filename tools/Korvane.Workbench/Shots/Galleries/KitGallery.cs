@@ -28,6 +28,7 @@ internal sealed class KitGallery : IGallery
             studio.Click("Units");
             studio.RunSeconds(0.2);
         }),
+        new("kit-pictures", studio => Show(studio, Pictures)),
         new("kit-icons", studio => Show(studio, Icons)),
     ];
 
@@ -107,6 +108,36 @@ internal sealed class KitGallery : IGallery
                 Kit.ScrollDown(400, 200, Kit.Paragraph(string.Concat(Enumerable.Repeat(tip, 4)), 370).Aligned(Side.TopLeft))), Side.TopRight)
             .Put(Kit.Row(Theme.Gap, Kit.Button("CANCEL"), Kit.Button("DONE", look: Theme.Primary)), Side.BottomRight);
         return frame.Root;
+    }
+
+    /// <summary>The test card is red at its top and green at its right.</summary>
+    private static Widget Pictures()
+    {
+        const int side = 64;
+        var card = new Picture(side, side);
+        for (var i = 0; i < card.Pixels.Length; i++)
+        {
+            var (y, x) = Math.DivRem(i, side);
+            card.Pixels[i] = new Colour(1 - (float)y / side, (float)x / side, (x / 8 + y / 8) % 2 * 0.4f).Packed;
+        }
+
+        var feed = new RenderTexture(320, 180);
+        new SceneObject("Feed") { Position = Vector3.UnitY }.Add(new Camera { Target = feed });
+        var pictures = Kit.Column(60,
+            Kit.Row(40,
+                Kit.Picture(180, 180, card),
+                Kit.Picture(180, 180, card, Arc.Disc).Turned(30).As(out var map),
+                Kit.Picture(320, 180, feed, Theme.Slanted)),
+            Kit.Row(70,
+                Kit.Ring(110, 10, Theme.Accent).As(out var ring),
+                Kit.Disc(110, Theme.Warning).As(out var pie),
+                Kit.Icon("star", 110, Theme.Accent).As(out var star),
+                Kit.Glow(220, Theme.Accent).With(Kit.Icon("coin", 80)),
+                Kit.Heading("GO !!!").Turned(12).As(out var grown)));
+        map.UvRect = Rect.FromCorner(0.5f, 0.5f, 0.5f, 0.5f);
+        (ring.Fill, pie.Fill, pie.FillsBackwards, star.Fill) = (0.7f, 0.3f, true, 0.6f);
+        grown.Owner.LocalScale = new Vector3(2.3f);
+        return Kit.Group("Pictures", Kit.Backdrop(), pictures);
     }
 
     private static Widget Icons()
