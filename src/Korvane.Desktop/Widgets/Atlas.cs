@@ -46,7 +46,9 @@ internal sealed unsafe class Atlas : IDisposable
 
     /// <param name="size">In pixels.</param>
     public Stamp Glyph(Font font, ushort id, float size, int phase) =>
-        mGlyphs.TryGetValue((font, id, size, phase), out var stamp) ? stamp : mGlyphs[(font, id, size, phase)] = DrawGlyph(font, id, size, phase);
+        mGlyphs.TryGetValue((font, id, size, phase), out var stamp)
+            ? stamp
+            : mGlyphs[(font, id, size, phase)] = DrawGlyph(font, id, size, phase);
 
     /// <param name="size">In whole pixels.</param>
     public Stamp Icon(SKPicture art, Vector2 size) =>

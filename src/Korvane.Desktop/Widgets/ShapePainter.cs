@@ -28,7 +28,7 @@ internal sealed class ShapePainter(TriangleBatch batch)
             var left = area.Min.X + cell * (cellWidth + box.Gap);
             if (to > from)
             {
-                DrawCell(box, brush, new Rect(area.Min with { X = left + from * cellWidth }, area.Max with { X = left + to * cellWidth }));
+                DrawCell(box, brush, Rect.FromCorner(left + from * cellWidth, area.Min.Y, (to - from) * cellWidth, area.Size.Y));
             }
         }
     }

@@ -9,7 +9,9 @@ namespace Korvane.Desktop.Widgets;
 /// <summary>What triangles are filled with: a texture and the shader's features, or by default their own colours alone.</summary>
 internal readonly record struct Fabric(uint Texture, ShaderFeatures Features);
 
-/// <summary>Collects the widgets' triangles, in pixels from the top left, and draws them in as few calls as their fabrics allow.</summary>
+/// <summary>
+/// Collects the widgets' triangles, in pixels from the top left, and draws them in as few calls as their fabrics allow.
+/// </summary>
 internal sealed unsafe class TriangleBatch : IDisposable
 {
     private readonly GpuResources mGpu;
@@ -97,7 +99,8 @@ internal sealed unsafe class TriangleBatch : IDisposable
         var (min, max) = (Vector2.Round(run.Clip.Min), Vector2.Round(run.Clip.Max));
         Gl.Scissor((int)min.X, Screen.Height - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
         Gl.BindTexture(Gl.Texture2D, run.Fabric.Texture);
-        mGpu.Program("widget", run.Fabric.Features).Use(Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, Screen.Height, 0, -1, 1));
+        mGpu.Program("widget", run.Fabric.Features)
+            .Use(Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, Screen.Height, 0, -1, 1));
         Gl.DrawElements(Gl.Triangles, endIndex - run.FirstIndex, Gl.UnsignedInt, (void*)(run.FirstIndex * sizeof(int)));
     }
 

@@ -7,7 +7,9 @@ namespace Korvane.Desktop.Widgets;
 /// <summary>Draws the widgets over whatever the current target holds.</summary>
 internal sealed class WidgetPainter : IDisposable
 {
-    /// <summary>In pixels. From here on a draw call of its own is cheaper than a software renderer's look-ups of the white spot.</summary>
+    /// <summary>
+    /// In pixels. From here on a draw call of its own is cheaper than a software renderer's look-ups of the white spot.
+    /// </summary>
     private const float LargeShapeArea = 20_000;
 
     private const float LargestGlyphSize = Atlas.LargestStamp / 2;
@@ -36,7 +38,8 @@ internal sealed class WidgetPainter : IDisposable
         foreach (ref readonly var shown in WidgetTree.Shown())
         {
             var clip = shown.Clip.Intersect(window);
-            if (shown.Widget is Sprite or Label or TextureView && clip.Size is { X: > 0, Y: > 0 } && Reach(shown.Widget).Overlaps(clip))
+            var paints = shown.Widget is Sprite or Label or TextureView;
+            if (paints && clip.Size is { X: > 0, Y: > 0 } && Reach(shown.Widget).Overlaps(clip))
             {
                 mBatch.Clip = clip.Transformed(UiRoot.UnitsToPixels);
                 Draw(shown.Widget, shown.Alpha);
@@ -59,7 +62,9 @@ internal sealed class WidgetPainter : IDisposable
         return Rect.Around(bounds.Centre, bounds.Size + new Vector2(bounds.Size.Y));
     }
 
-    /// <summary>Pixels to a unit for a stamp. It doubles instead of following a growing widget, whose stamps would flood the atlas.</summary>
+    /// <summary>
+    /// Pixels to a unit for a stamp. It doubles instead of following a growing widget, whose stamps would flood the atlas.
+    /// </summary>
     private static float StampScale(in Brush brush) =>
         UiRoot.PixelsPerUnit * MathF.Pow(2, MathF.Max(-1, MathF.Ceiling(MathF.Log2(brush.Scale / UiRoot.PixelsPerUnit) - 0.1f)));
 
@@ -117,7 +122,7 @@ internal sealed class WidgetPainter : IDisposable
         brush.Uv = Rect.Around(stamp.Uv.Centre, stamp.Uv.Size * pixels / stamp.Pixels.Size);
         mBatch.Use(mAtlas.Fabric);
 
-        var part = Rect.FromCorner(area.Min.X + area.Size.X * shown.From, area.Min.Y, area.Size.X * (shown.To - shown.From), area.Size.Y);
+        var part = new Rect(area.Min + area.Size * new Vector2(shown.From, 0), area.Min + area.Size * new Vector2(shown.To, 1));
         var first = mBatch.NextCorner;
         foreach (var corner in QuadCorners)
         {
@@ -132,7 +137,7 @@ internal sealed class WidgetPainter : IDisposable
         // A picture's first row is its top one, and its colours are not yet multiplied by their alpha.
         var (uv, isPicture) = (view.UvRect, texture is Picture);
         brush.Uv = isPicture ? new Rect(uv.Min with { Y = 1 - uv.Min.Y }, uv.Max with { Y = 1 - uv.Max.Y }) : uv;
-        mBatch.Use(new Fabric(mGpu.Textures[texture].Name, ShaderFeatures.Textured | (isPicture ? ShaderFeatures.StraightAlpha : 0)));
+        mBatch.Use(new Fabric(mGpu.Textures[texture].Name, isPicture ? ShaderFeatures.StraightAlpha : ShaderFeatures.Textured));
         switch (view.Mask)
         {
             case Box box: mShapes.Draw(box, brush, (0, 1)); break;

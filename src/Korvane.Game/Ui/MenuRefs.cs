@@ -1,6 +1,8 @@
 namespace Korvane.Game.Ui;
 
-/// <summary>Where the components of the menu scene find each other. Whatever is missing reads as null, and callers do without.</summary>
+/// <summary>
+/// Where the components of the menu scene find each other. Whatever is missing reads as null, and callers do without.
+/// </summary>
 public sealed class MenuRefs : Component
 {
     private static MenuRefs? sInstance;

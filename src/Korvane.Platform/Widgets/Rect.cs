@@ -11,7 +11,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public static Rect Around(Vector2 centre, Vector2 size) => new(centre - size / 2, centre + size / 2);
 
-    public static Rect FromCorner(float x, float y, float width, float height) => new(new Vector2(x, y), new Vector2(x + width, y + height));
+    public static Rect FromCorner(float x, float y, float width, float height) =>
+        new(new Vector2(x, y), new Vector2(x + width, y + height));
 
     public Vector2 At(Side side) => Centre + side.Direction() * Size / 2;
 

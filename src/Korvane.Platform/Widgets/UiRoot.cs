@@ -11,7 +11,9 @@ public sealed class UiRoot : Drawn<UiRoot>
 {
     public const float Height = 720;
 
-    /// <summary>Screens are laid out for 4:3 and wider. A narrower window gets a taller space instead of losing their sides.</summary>
+    /// <summary>
+    /// Screens are laid out for 4:3 and wider. A narrower window gets a taller space instead of losing their sides.
+    /// </summary>
     public const float NarrowestWidth = 960;
 
     public static float PixelsPerUnit => MathF.Min(Screen.Height / Height, Screen.Width / NarrowestWidth);
@@ -20,7 +22,8 @@ public sealed class UiRoot : Drawn<UiRoot>
     public static Vector2 Size => ScreenPixels / PixelsPerUnit;
 
     /// <summary>From widget units to pixels, counted from the window's top left corner.</summary>
-    public static Matrix3x2 UnitsToPixels => Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit) with { Translation = ScreenPixels / 2 };
+    public static Matrix3x2 UnitsToPixels =>
+        Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit) with { Translation = ScreenPixels / 2 };
 
     private static Vector2 ScreenPixels => new(Screen.Width, Screen.Height);
 

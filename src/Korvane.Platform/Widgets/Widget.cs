@@ -41,7 +41,9 @@ public class Widget : Component
     /// <summary><see cref="Alpha"/> times that of every widget above.</summary>
     public float FinalAlpha => mAlpha * (Parent?.FinalAlpha ?? 1);
 
-    /// <summary>Lifts the widget and its children over those of lower depth. Equal depths are drawn in the order of the tree.</summary>
+    /// <summary>
+    /// Lifts the widget and its children over those of lower depth. Equal depths are drawn in the order of the tree.
+    /// </summary>
     public int Depth { get; set; }
 
     /// <summary>Takes the pointer's events, and so keeps them from whatever lies beneath.</summary>

@@ -9,12 +9,15 @@ public static class WidgetProbe
     /// <summary>The buttons and sliders that a click would reach and that would answer it.</summary>
     public static IReadOnlyList<Widget> Clickables() => [.. OnScreen().Select(shown => shown.Widget).Where(IsClickable)];
 
-    public static bool IsClickable(Widget widget) => widget is Button { Interactable: true } or Slider && ClickPoint(widget) is not null;
+    public static bool IsClickable(Widget widget) =>
+        widget is Button { Interactable: true } or Slider && ClickPoint(widget) is not null;
 
     /// <summary>The topmost clickable widget that has this name, or this text on it.</summary>
     public static Widget? FindClickable(string nameOrText) => Clickables().LastOrDefault(widget => IsCalled(widget, nameOrText));
 
-    /// <summary>Where in the root's space the pointer reaches the widget: the middle of what shows of it. Null if covered there.</summary>
+    /// <summary>
+    /// Where in the root's space the pointer reaches the widget: the middle of what shows of it. Null if covered there.
+    /// </summary>
     public static Vector2? ClickPoint(Widget widget)
     {
         var shown = OnScreen().FirstOrDefault(candidate => candidate.Widget == widget);
@@ -22,7 +25,9 @@ public static class WidgetProbe
         return shown.Widget is not null && WidgetTree.HitTest(middle) == widget ? middle : null;
     }
 
-    /// <summary>Texts of one depth that overlap, and texts and controls that the window's edge cuts; empty for a sound layout.</summary>
+    /// <summary>
+    /// Texts of one depth that overlap, and texts and controls that the window's edge cuts; empty for a sound layout.
+    /// </summary>
     public static IReadOnlyList<string> LayoutFaults()
     {
         var window = Rect.Around(Vector2.Zero, UiRoot.Size + Vector2.One);
@@ -44,7 +49,8 @@ public static class WidgetProbe
     /// <summary>Why no click reaches a widget of this name or text.</summary>
     internal static string WhyNotClickable(string nameOrText)
     {
-        var found = OnScreen().Select(shown => shown.Widget).LastOrDefault(widget => widget is Button or Slider && IsCalled(widget, nameOrText));
+        var found = OnScreen().Select(shown => shown.Widget)
+            .LastOrDefault(widget => widget is Button or Slider && IsCalled(widget, nameOrText));
         var names = string.Join(", ", Clickables().Select(widget => widget.Owner.Name));
         return $"{(found is null ? $"No \"{nameOrText}\" is showing" : WhyNotClickable(found))}. Clickable now: {names}.";
     }
@@ -53,16 +59,19 @@ public static class WidgetProbe
     {
         { IsVisible: false } => $"{widget.Owner} is hidden",
         Button { Interactable: false } => $"{widget.Owner} is disabled",
-        _ when WidgetTree.HitTest(widget.Bounds.Centre) is { } cover && cover != widget => $"{widget.Owner} is covered by {cover.Owner}",
+        _ when WidgetTree.HitTest(widget.Bounds.Centre) is { } cover && cover != widget =>
+            $"{widget.Owner} is covered by {cover.Owner}",
         _ => $"{widget.Owner} is out of view",
     };
 
     private static bool IsCalled(Widget widget, string nameOrText) =>
-        widget.Owner.Name == nameOrText || widget.Owner.GetAllInChildren<Label>().Any(label => label.IsVisible && label.PlainText == nameOrText);
+        widget.Owner.Name == nameOrText
+        || widget.Owner.GetAllInChildren<Label>().Any(label => label.IsVisible && label.PlainText == nameOrText);
 
     private static IEnumerable<ShownWidget> VisibleLabels() => OnScreen().Where(shown => shown.Widget is Label { Text.Length: > 0 });
 
-    private static Rect Seen(ShownWidget shown) => (shown.Widget is Label label ? label.TextBounds : shown.Widget.Bounds).Intersect(shown.Clip);
+    private static Rect Seen(ShownWidget shown) =>
+        (shown.Widget is Label label ? label.TextBounds : shown.Widget.Bounds).Intersect(shown.Clip);
 
     private static IEnumerable<ShownWidget> OnScreen() =>
         WidgetTree.Shown().ToArray()

@@ -41,7 +41,8 @@ public sealed class KitTests : IDisposable
     public void AClickBesideAnOpenListOnlyClosesIt()
     {
         var clicks = 0;
-        mUi.With(Kit.Popup("Units", ["METRIC", "IMPERIAL"]).As(out var units), Kit.Button("DONE", () => clicks++).At(400, -300).As(out var done));
+        mUi.With(Kit.Popup("Units", ["METRIC", "IMPERIAL"]).As(out var units));
+        mUi.With(Kit.Button("DONE", () => clicks++).At(400, -300).As(out var done));
 
         mGame.Click("Units");
         mGame.ClickAt(UiRoot.ToPixel(done.Position));

@@ -22,14 +22,18 @@ public static partial class Kit
     }
 
     /// <summary>A wide entry of a menu: icon, text from the left, and a chevron.</summary>
-    public static Button MenuButton(string text, string icon, Action? onClick = null, ButtonLook? look = null, float width = 380, float height = 68)
+    public static Button MenuButton(
+        string text, string icon, Action? onClick = null, ButtonLook? look = null, float width = 380, float height = 68)
     {
         var button = BlankButton(text, width, height, onClick, look);
         var symbol = Icon(icon, height * IconShare);
         var chevron = Icon("next", height * 0.32f);
         var indent = 2 * PlatePadding + symbol.Width;
         button.Caption = Heading(text, height * TextShare).Sized(width - indent - chevron.Width - PlatePadding - Theme.Gap);
-        return button.Inked(symbol, Side.Left, PlatePadding + TrimWidth).Inked(button.Caption, Side.Left, indent).Inked(chevron, Side.Right, PlatePadding);
+        return button
+            .Inked(symbol, Side.Left, PlatePadding + TrimWidth)
+            .Inked(button.Caption, Side.Left, indent)
+            .Inked(chevron, Side.Right, PlatePadding);
     }
 
     /// <summary>An icon alone. The button is named after it.</summary>
@@ -37,7 +41,8 @@ public static partial class Kit
         BlankButton(icon, size * 1.2f, size, onClick, look).Inked(Icon(icon, size * IconShare), Side.Centre, TrimWidth / 3);
 
     /// <summary>An icon over a small caption: a short cut with its name, or a driving control with its key.</summary>
-    public static Button TileButton(string icon, string caption, Action? onClick = null, ButtonLook? look = null, float width = 108, float height = 88)
+    public static Button TileButton(
+        string icon, string caption, Action? onClick = null, ButtonLook? look = null, float width = 108, float height = 88)
     {
         var button = BlankButton(icon, width, height, onClick, look);
         button.Caption = Caption(caption, 15).Sized(width - 2 * Theme.Gap);

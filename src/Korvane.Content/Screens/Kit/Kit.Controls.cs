@@ -30,7 +30,8 @@ public static partial class Kit
         const float height = 30;
         const float knobWidth = 30;
         const float inset = 4;
-        var mark = Plate(width, height, Theme.Accent).Fading(Theme.Ember, Side.Left).Put(Icon("check", 18, Theme.Night), Side.Left, 12);
+        var mark = Plate(width, height, Theme.Accent).Fading(Theme.Ember, Side.Left)
+            .Put(Icon("check", 18, Theme.Night), Side.Left, 12);
         var knob = Plate(knobWidth, height - 2 * inset, Theme.Text);
         var face = Plate(width, height).With(mark, knob);
         return Make(name, new Toggle
@@ -56,7 +57,8 @@ public static partial class Kit
         popup.Inked(popup.Caption, Side.Left, PlatePadding).Inked(arrow, Side.Right, Theme.Gap);
 
         var choices = items.Select((item, index) => Button(item, () => popup.Choose(index), width: width, height: height)).ToList();
-        popup.Clicked += () => choices.ForEach(choice => choice.Look = choice == choices[popup.Index] ? Theme.Primary : Theme.Listed);
+        popup.Clicked += () =>
+            choices.ForEach(choice => choice.Look = choice == choices[popup.Index] ? Theme.Primary : Theme.Listed);
 
         // Wherever the list opens, this reaches past every edge of the window.
         var beside = Make("Beside", new ClickCatcher { Size = new Vector2(10 * UiRoot.Height) });

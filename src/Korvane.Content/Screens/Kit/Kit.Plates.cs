@@ -13,12 +13,15 @@ public static partial class Kit
 
     public static Sprite Rectangle(float width, float height, Colour colour) => Sprite(Box.Plain, width, height, colour);
 
-    /// <summary>Slanted, and dark unless told otherwise. For things up to about 200 high; taller ones want a <see cref="Panel"/>.</summary>
+    /// <summary>
+    /// Slanted, and dark unless told otherwise. For things up to about 200 high; taller ones want a <see cref="Panel"/>.
+    /// </summary>
     public static Sprite Plate(float width, float height, Colour? colour = null) =>
         Sprite(Theme.Slanted, width, height, colour ?? Theme.Plate).Named("Plate");
 
     /// <summary>A plate with an accent stripe down its left edge.</summary>
-    public static Sprite StripedPlate(float width, float height) => Plate(width, height).Put(Trim(height).Tinted(Theme.Accent), Side.Left);
+    public static Sprite StripedPlate(float width, float height) =>
+        Plate(width, height).Put(Trim(height).Tinted(Theme.Accent), Side.Left);
 
     /// <summary>An upright dark sheet with a fine edge, which keeps the pointer from what lies beneath.</summary>
     public static Sprite Panel(float width, float height)
@@ -30,7 +33,8 @@ public static partial class Kit
     }
 
     /// <summary>Covers the whole window and blocks it; dims the scene unless given another colour.</summary>
-    public static Sprite Backdrop(Colour? colour = null) => Rectangle(0, 0, colour ?? Theme.Scrim).Named("Backdrop").Blocking().FillingScreen();
+    public static Sprite Backdrop(Colour? colour = null) =>
+        Rectangle(0, 0, colour ?? Theme.Scrim).Named("Backdrop").Blocking().FillingScreen();
 
     /// <summary>Darkens the scene towards one edge of the window, so that text there reads on any background.</summary>
     public static Sprite Shade(Side edge, float reach, float strength = 0.8f)
@@ -53,10 +57,12 @@ public static partial class Kit
     public static Sprite Disc(float diameter, Colour colour) => Sprite(Arc.Disc, diameter, diameter, colour);
 
     /// <summary>Its fill runs clockwise from the top.</summary>
-    public static Sprite Ring(float diameter, float thickness, Colour colour) => Sprite(new Arc(thickness), diameter, diameter, colour);
+    public static Sprite Ring(float diameter, float thickness, Colour colour) =>
+        Sprite(new Arc(thickness), diameter, diameter, colour);
 
     /// <summary>A soft round light, to put behind a prize.</summary>
-    public static Sprite Glow(float diameter, Colour colour) => Sprite(new Arc(Blur: diameter / 2), diameter / 2, diameter / 2, colour);
+    public static Sprite Glow(float diameter, Colour colour) =>
+        Sprite(new Arc(Blur: diameter / 2), diameter / 2, diameter / 2, colour);
 
     /// <summary>A turning ring, for a wait of unknown length.</summary>
     public static Widget Spinner(float diameter)

@@ -42,10 +42,12 @@ public static partial class Kit
         Column(gap, Side.Left, children.Chunk(columns).Select(row => Row(gap, row))).Named("Grid");
 
     /// <summary>A view that scrolls a tall piece, such as a column or a paragraph aligned to the top, up and down.</summary>
-    public static ScrollView ScrollDown(float width, float height, Widget strip) => Scroll(new Vector2(width, height), strip, Side.Top);
+    public static ScrollView ScrollDown(float width, float height, Widget strip) =>
+        Scroll(new Vector2(width, height), strip, Side.Top);
 
     /// <summary>A view that scrolls a wide piece, such as a row, left and right.</summary>
-    public static ScrollView ScrollAcross(float width, float height, Widget strip) => Scroll(new Vector2(width, height), strip, Side.Left);
+    public static ScrollView ScrollAcross(float width, float height, Widget strip) =>
+        Scroll(new Vector2(width, height), strip, Side.Left);
 
     private static ScrollView Scroll(Vector2 size, Widget strip, Side start)
     {
@@ -57,9 +59,8 @@ public static partial class Kit
 
         content.With(strip);
         strip.Position = content.LocalRect.At(start) - start.Direction() * padding - strip.Extent.At(start);
-        return Make("Scroll", new ScrollView { Size = size, Content = content, IsHorizontal = across, Indicator = bar, EndPadding = padding })
-            .With(content)
-            .Put(bar, across ? Side.Bottom : Side.Right);
+        var view = new ScrollView { Size = size, Content = content, IsHorizontal = across, Indicator = bar, EndPadding = padding };
+        return Make("Scroll", view).With(content).Put(bar, across ? Side.Bottom : Side.Right);
     }
 
     private static Widget Line(string name, Vector2 along, float gap, Side align, Widget[] children)

@@ -3,7 +3,9 @@ using Korvane.Platform.Widgets;
 
 namespace Korvane.Content.Screens;
 
-/// <summary>Places and adjusts the pieces that <see cref="Kit"/> makes. Each call gives its widget back, so that calls chain.</summary>
+/// <summary>
+/// Places and adjusts the pieces that <see cref="Kit"/> makes. Each call gives its widget back, so that calls chain.
+/// </summary>
 public static class Placing
 {
     /// <summary>Adopts children where they stand; later ones are drawn over earlier ones.</summary>
@@ -17,8 +19,13 @@ public static class Placing
         return parent;
     }
 
-    /// <summary>Adopts a child and sets it against one of the parent's sides, <paramref name="x"/> and <paramref name="y"/> further in.</summary>
-    /// <remarks>On an axis where the side is the middle, the distance counts to the right or up. A label is aligned to the side.</remarks>
+    /// <summary>
+    /// Adopts a child and sets it against one of the parent's sides, <paramref name="x"/> and <paramref name="y"/> further
+    /// in.
+    /// </summary>
+    /// <remarks>
+    /// On an axis where the side is the middle, the distance counts to the right or up. A label is aligned to the side.
+    /// </remarks>
     public static T Put<T>(this T parent, Widget child, Side side, float x = 0, float y = 0) where T : Widget
     {
         if (child is Label)
@@ -32,7 +39,9 @@ public static class Placing
         return parent.With(child);
     }
 
-    /// <summary>As <see cref="Put"/>, against a side of the window. Gives the anchor, which goes under a parent at the centre.</summary>
+    /// <summary>
+    /// As <see cref="Put"/>, against a side of the window. Gives the anchor, which goes under a parent at the centre.
+    /// </summary>
     public static Widget Pin(this Widget widget, Side side, float x, float y) =>
         Kit.Group($"{side}Anchor").Anchored(new ScreenAnchor { Side = side }).Put(widget, side, x, y);
 
@@ -44,12 +53,14 @@ public static class Placing
     }
 
     /// <summary>Keeps the widget as large as the window.</summary>
-    public static T FillingScreen<T>(this T widget) where T : Widget => widget.Anchored(new ScreenAnchor { SpansWidth = true, SpansHeight = true });
+    public static T FillingScreen<T>(this T widget) where T : Widget =>
+        widget.Anchored(new ScreenAnchor { SpansWidth = true, SpansHeight = true });
 
     public static T Anchored<T>(this T widget, ScreenAnchor anchor) where T : Widget => widget.Also(() => widget.Owner.Add(anchor));
 
     /// <summary>Where the pivot lies, from the parent's origin.</summary>
-    public static T At<T>(this T widget, float x, float y) where T : Widget => widget.Also(() => widget.Position = new Vector2(x, y));
+    public static T At<T>(this T widget, float x, float y) where T : Widget =>
+        widget.Also(() => widget.Position = new Vector2(x, y));
 
     /// <summary>For a label, the box that its text shrinks to fit.</summary>
     public static T Sized<T>(this T widget, float width, float height = 0) where T : Widget =>
@@ -76,7 +87,8 @@ public static class Placing
     /// <summary>Names a piece in the middle of a layout, for the code that wires it afterwards.</summary>
     public static T As<T>(this T widget, out T kept) where T : Widget => kept = widget;
 
-    public static Sprite Fading(this Sprite sprite, Colour to, Side towards) => sprite.Also(() => sprite.Gradient = new Gradient(to, towards));
+    public static Sprite Fading(this Sprite sprite, Colour to, Side towards) =>
+        sprite.Also(() => sprite.Gradient = new Gradient(to, towards));
 
     /// <summary>For text that stands on the scene with no plate behind it.</summary>
     public static Label Shadowed(this Label label) =>

@@ -38,7 +38,8 @@ public sealed class UIMessageBox : UIDialog
     /// <param name="onClose">Runs when the box is closed in any other way than by its button.</param>
     /// <param name="closeOnlyCloseButton">The button runs its action and leaves the box open.</param>
     public void ShowWithOneButton(
-        string aHeading, string aText, string aButtonText, Action? onDone = null, Action? onClose = null, bool closeOnlyCloseButton = false)
+        string aHeading, string aText, string aButtonText,
+        Action? onDone = null, Action? onClose = null, bool closeOnlyCloseButton = false)
     {
         if (!IsOpen)
         {
@@ -57,7 +58,8 @@ public sealed class UIMessageBox : UIDialog
         if (!IsOpen)
         {
             (OkButtonLabel.Text, CancelButtonLabel.Text) = (aAcceptButtonText, aCancelButtonText);
-            Open(MessageBoxType.TWO_BUTTON, aHeading, aText, new Answers(Accept: onAccept, Cancel: onCancel, Close: onClose), closeOnlyCloseButton);
+            var answers = new Answers(Accept: onAccept, Cancel: onCancel, Close: onClose);
+            Open(MessageBoxType.TWO_BUTTON, aHeading, aText, answers, closeOnlyCloseButton);
         }
     }
 
@@ -66,7 +68,9 @@ public sealed class UIMessageBox : UIDialog
     /// <summary>Counts as closing the box without an answer.</summary>
     public override void Hide(Action? onComplete = null, float duration = _Config.MenuTranstitionTime)
     {
-        var dismissal = mMessageBoxType == MessageBoxType.ONE_BUTTON ? mAnswers.Close : mCloseOnlyCloseButton ? null : mAnswers.Cancel;
+        var dismissal = mMessageBoxType == MessageBoxType.ONE_BUTTON
+            ? mAnswers.Close
+            : mCloseOnlyCloseButton ? null : mAnswers.Cancel;
         HideSilent(dismissal + onComplete, duration);
     }
 

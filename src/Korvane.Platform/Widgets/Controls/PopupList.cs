@@ -10,7 +10,9 @@ public sealed class PopupList : Button
 
     public required IReadOnlyList<string> Items { get; init; }
 
-    /// <summary>Active while the list is open. Its buttons call <see cref="Choose"/>, and a click beside them <see cref="Close"/>.</summary>
+    /// <summary>
+    /// Active while the list is open. Its buttons call <see cref="Choose"/>, and a click beside them <see cref="Close"/>.
+    /// </summary>
     public required Widget List { get; init; }
 
     /// <summary>Limited to the items. Setting it raises no event.</summary>

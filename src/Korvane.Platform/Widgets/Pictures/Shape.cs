@@ -10,7 +10,8 @@ public abstract record Shape;
 /// <param name="Outline">Draws only an edge this thick; 0 is solid.</param>
 /// <param name="Blur">The width of a soft edge, for shadows and glows.</param>
 /// <param name="Segments">Cuts the box into this many cells, <paramref name="Gap"/> apart.</param>
-public sealed record Box(float Slant = 0, float CornerRadius = 0, float Outline = 0, float Blur = 0, int Segments = 1, float Gap = 0) : Shape
+public sealed record Box(
+    float Slant = 0, float CornerRadius = 0, float Outline = 0, float Blur = 0, int Segments = 1, float Gap = 0) : Shape
 {
     public static Box Plain { get; } = new();
 }
@@ -21,7 +22,8 @@ public sealed record Box(float Slant = 0, float CornerRadius = 0, float Outline 
 /// <param name="Sweep">Degrees; negative runs anticlockwise.</param>
 /// <param name="Blur">The width of a soft edge, for shadows and glows.</param>
 /// <param name="Segments">Cuts the arc into this many ticks, <paramref name="Gap"/> degrees apart.</param>
-public sealed record Arc(float Thickness = 0, float Start = 0, float Sweep = 360, float Blur = 0, int Segments = 1, float Gap = 0) : Shape
+public sealed record Arc(
+    float Thickness = 0, float Start = 0, float Sweep = 360, float Blur = 0, int Segments = 1, float Gap = 0) : Shape
 {
     public static Arc Disc { get; } = new();
 }

@@ -9,7 +9,8 @@ internal sealed class DialogGallery : IGallery
 {
     public IEnumerable<Shot> Shots =>
     [
-        Of("dialog-notice", MessageBoxScreen.Build, box => box.ShowWithOneButton("", "COME TOMORROW AGAIN AND GET YOUR REWARD !", "DONE")),
+        Of("dialog-notice", MessageBoxScreen.Build, box =>
+            box.ShowWithOneButton("", "COME TOMORROW AGAIN AND GET YOUR REWARD !", "DONE")),
         Of("dialog-question", MessageBoxScreen.Build, box =>
             box.ShowWithTwoButton("CALIBRATION", "ALLIGN DEVICE AND PRESS CALIBRATE BUTTON", "CALIBRATE", "RESET", onAccept: null)),
         Of("dialog-loading", LoadingScreen.Build, loading => loading.LoadingAction(0.6f)) with { Sizes = ShotSize.All },

@@ -59,15 +59,18 @@ internal sealed class KitGallery : IGallery
                 Kit.MenuButton("DISABLED", "lock").As(out var disabled)).Leaning().Pin(Side.Left, 72, 20),
             Kit.Row(Theme.Gap, Kit.CashPlate(out var cash), Kit.IconButton("gift", size: 52), Kit.IconButton("settings", size: 52))
                 .Pin(Side.TopRight),
-            Kit.Column(8, Kit.StatPlate("DISTANCE", out var distance), Kit.StatPlate("DRIFT", out _)).Leaning().Pin(Side.TopRight, 40, 110),
+            Kit.Column(8, Kit.StatPlate("DISTANCE", out var distance), Kit.StatPlate("DRIFT", out _)).Leaning()
+                .Pin(Side.TopRight, 40, 110),
             Kit.Heading($"{Markup.Tinted("2X", Theme.Accent)} DRIFT", 44).Shadowed().At(40, 220),
             Meters().Pin(Side.Right, 48, 30),
             Dial().At(40, 50),
-            Kit.Row(Theme.Gap, Kit.CardButton("Card", 150, 90).Inked(Kit.Icon("car", 56)), Kit.Badge(Kit.Heading("NEW", 18), 70)).At(40, -130),
+            Kit.Row(Theme.Gap, Kit.CardButton("Card", 150, 90).Inked(Kit.Icon("car", 56)), Kit.Badge(Kit.Heading("NEW", 18), 70))
+                .At(40, -130),
             Kit.Row(Theme.Gap,
                 Kit.Button("BACK", icon: "back", width: 180),
                 Kit.Button("QUIT", look: Theme.Danger, width: 150)).Pin(Side.BottomLeft),
-            Kit.Row(Theme.Gap, Kit.TileButton("handbrake", "Q", look: Theme.Glass), Kit.TileButton("lucky-wheel", "LUCKY WHEEL")).Pin(Side.Bottom),
+            Kit.Row(Theme.Gap, Kit.TileButton("handbrake", "Q", look: Theme.Glass), Kit.TileButton("lucky-wheel", "LUCKY WHEEL"))
+                .Pin(Side.Bottom),
             Kit.Button("NEXT", look: Theme.Primary, width: 260, height: 72).Pin(Side.BottomRight));
         (cash.Text, distance.Text, disabled.Interactable) = ("125 000", "1 284", false);
         return pieces;
@@ -94,7 +97,8 @@ internal sealed class KitGallery : IGallery
 
     private static Widget Form()
     {
-        const string tip = "A stiff suspension grips on tarmac, and skips over bumps. A soft one soaks them up, and rolls in corners. ";
+        const string tip = "A stiff suspension grips on tarmac, and skips over bumps. A soft one soaks them up. ";
+        var help = Kit.Paragraph(string.Concat(Enumerable.Repeat(tip, 5)), 370).Aligned(Side.TopLeft);
         var frame = new DialogFrame("Form", "SETTINGS", 900, 520);
         frame.Body
             .Put(Kit.Column(6,
@@ -105,7 +109,7 @@ internal sealed class KitGallery : IGallery
                 Kit.Field("UNITS", Kit.Popup("Units", ["METRIC", "IMPERIAL"]), 390)), Side.TopLeft)
             .Put(Kit.Column(18,
                 Kit.TextBox("Code", 390),
-                Kit.ScrollDown(400, 200, Kit.Paragraph(string.Concat(Enumerable.Repeat(tip, 4)), 370).Aligned(Side.TopLeft))), Side.TopRight)
+                Kit.ScrollDown(400, 200, help)), Side.TopRight)
             .Put(Kit.Row(Theme.Gap, Kit.Button("CANCEL"), Kit.Button("DONE", look: Theme.Primary)), Side.BottomRight);
         return frame.Root;
     }
