@@ -1,0 +1,72 @@
+using Korvane.Platform.Graphics;
+
+namespace Korvane.Content.Tracks;
+
+/// <summary>The land and water from the road's edges to the horizon. It shares its corners with the road, so no gap can open between them.</summary>
+internal sealed class Terrain
+{
+    /// <summary>Metres from the road within which props can be stood on the ground.</summary>
+    public const float PropReach = 900;
+
+    private const float DeepWater = 9;
+
+    private readonly Water[] mWaters;
+    private readonly FacetGrid mGrid;
+
+    public Terrain(TerrainStyle style, CentreLine road, Relief relief)
+    {
+        mWaters = style.Waters;
+        var edges = TerrainPoints.AlongRoad(road);
+        var inland = TerrainPoints.AwayFromRoad(style, road);
+        var triangles = Task.Run(() => Delaunay.Triangulate([.. edges.Select(Plan.OnMap), .. inland]));
+        Vector3[] corners = [.. edges, .. inland.AsParallel().AsOrdered().Select(point => point.AtHeight(relief.HeightAt(point)))];
+        var facets = triangles.Result.AsParallel().AsOrdered()
+            .Select(t => (IsOnEdges: Math.Max(t.A, Math.Max(t.B, t.C)) < edges.Count, Facet: new Facet(corners[t.A], corners[t.B], corners[t.C], default)))
+            .Where(t => !(t.IsOnEdges && IsUnderRoad(road, t.Facet.Centre)))
+            .Select(t => t.Facet with { Colour = relief.ColourAt(t.Facet.Centre, t.Facet.Normal) })
+            .ToList();
+
+        mGrid = new FacetGrid(facets, Plan.OnMap, road.Area.Grown(PropReach), cellSize: 24);
+        facets.ForEach(AddFlooded);
+    }
+
+    /// <summary>Without what lies wholly under water.</summary>
+    public List<Facet> Land { get; } = [];
+
+    public List<Facet> WaterSurface { get; } = [];
+
+    /// <summary>False on the road, under water and beyond <see cref="PropReach"/>.</summary>
+    public bool FindDryGround(Vector2 point, out float height, out Vector3 normal)
+    {
+        var isFound = mGrid.Find(point, out var facet, out height);
+        normal = facet.Normal;
+        return isFound && WaterOver(point, height) is null;
+    }
+
+    public float? SurfaceHeight(Vector2 point) => mGrid.Find(point, out _, out var height) ? WaterOver(point, height)?.Level ?? height : null;
+
+    private static bool IsUnderRoad(CentreLine road, Vector3 point)
+    {
+        var station = road.Nearest(point);
+        return station.IsOnGround && MathF.Abs(station.OffsetOf(point)) < station.BarrierOffset + RoadSurface.Apron;
+    }
+
+    private Water? WaterOver(Vector2 point, float height) => Array.Find(mWaters, water => height < water.Level && Plan.Contains(water.Outline, point));
+
+    private void AddFlooded(Facet facet)
+    {
+        var (a, b, c, _) = facet;
+        var water = WaterOver(facet.Centre.OnMap(), MathF.Min(a.Y, MathF.Min(b.Y, c.Y)));
+        if (water is null || MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) > water.Level)
+        {
+            Land.Add(facet);
+        }
+
+        if (water is not null)
+        {
+            var colour = Colour.Lerp(water.Shallow, water.Deep, (water.Level - facet.Centre.Y) / DeepWater)
+                .Shaded(Noise.AboutOne(Noise.Speckle(facet.Centre.OnMap()), 0.05f));
+            WaterSurface.Add(new Facet(a with { Y = water.Level }, b with { Y = water.Level }, c with { Y = water.Level }, colour));
+        }
+    }
+}

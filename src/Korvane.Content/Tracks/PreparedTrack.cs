@@ -1,0 +1,100 @@
+using Korvane.Platform.Graphics;
+using Korvane.Platform.Physics;
+
+namespace Korvane.Content.Tracks;
+
+/// <summary>
+/// Builds a track in the two halves of a <see cref="ScenePreparation"/>: the constructor shapes every mesh and may run on any
+/// thread, and <see cref="AddToScene"/> makes the objects.
+/// </summary>
+public sealed class PreparedTrack
+{
+    /// <summary>Marks what the cars can knock over, so that a replay can put it back.</summary>
+    public const string LoosePropTag = "Duba";
+
+    private const float LoosePropMass = 3;
+    private const float LoosePropRange = 160;
+
+    private readonly Chunk[] mChunks;
+    private readonly List<Prop> mLooseProps;
+    private readonly RoadColliders mColliders;
+    private readonly Terrain mTerrain;
+
+    public PreparedTrack(Track track, Action<float>? reportProgress = null)
+    {
+        Track = track;
+        var (file, road) = (track.File, track.Road);
+        var relief = new Relief(file.Terrain, road);
+        var colliders = Task.Run(() => new RoadColliders(road));
+        var minimap = Task.Run(() => track.CatalogueRow is { } row ? MinimapPainter.Paint(road, row.MiniMapInfo) : null);
+        var roadSurface = Task.Run(new RoadSurface(file, road, relief).Facets);
+        reportProgress?.Invoke(0.1f);
+
+        mTerrain = new Terrain(file.Terrain, road, relief);
+        List<Facet> ground = [.. roadSurface.Result, .. mTerrain.Land];
+        var shadows = Task.Run(() => new ShadowBaker(file.Atmosphere, ground, road.Area));
+        var groundChunks = Task.Run<Chunk[]>(() =>
+            [.. Chunks.OfGround(ground, road.Area), .. Chunks.OfWater(mTerrain.WaterSurface, road.Area), .. Chunks.OfRoadMarks(road)]);
+        reportProgress?.Invoke(0.35f);
+
+        var library = new PropLibrary();
+        var placer = new PropPlacer(road, mTerrain, library);
+        for (var i = 0; i < file.Scenery.Length; i++)
+        {
+            placer.Place(file.Scenery[i], seed: 100 + 4 * i);
+            reportProgress?.Invoke(float.Lerp(0.35f, 0.7f, (i + 1f) / file.Scenery.Length));
+        }
+
+        mChunks = [.. Chunks.OfProps([.. Roadside.Props(road, library), .. placer.Fixed], shadows.Result), .. groundChunks.Result];
+        (mLooseProps, mColliders, Minimap) = (placer.Loose, colliders.Result, minimap.Result);
+        reportProgress?.Invoke(1);
+    }
+
+    public Track Track { get; }
+
+    /// <summary>The road on a clear ground, to the catalogue's calibration. The menu's loop has none.</summary>
+    public Picture? Minimap { get; }
+
+    /// <summary>The height of the land or the water at a point on the map, or of the road between the barriers. For standing a camera on.</summary>
+    public float GroundHeight(Vector2 point) =>
+        Track.Road.Clearance(point) > RoadSurface.Apron && mTerrain.SurfaceHeight(point) is { } height
+            ? height
+            : Track.Road.NearestOnMap(point).Position.Y;
+
+    /// <summary>Adds the sky, the scenery, the colliders, the cones and the table of surfaces. Main thread only.</summary>
+    public SceneObject AddToScene()
+    {
+        SurfaceMaterials.AddTable();
+        var root = new SceneObject("Track");
+        root.Add(new Sky(Track.File.Atmosphere));
+        mColliders.AddTo(root);
+
+        var scenery = root.AddChild("Scenery");
+        foreach (var chunk in mChunks)
+        {
+            scenery.AddChild(chunk.Name).Add(new MeshRenderer(chunk.Mesh, chunk.Material) { VisibleRange = chunk.Range });
+        }
+
+        var loose = root.AddChild("LooseProps");
+        loose.Layer = GameLayers.Cone;
+        mLooseProps.ForEach(prop => AddLooseProp(loose, prop));
+        return root;
+    }
+
+    private static void AddLooseProp(SceneObject parent, Prop prop)
+    {
+        var mesh = prop.Model.Body;
+        var loose = parent.AddChild("LooseProp", prop.Placement.Translation);
+        loose.Tag = LoosePropTag;
+        loose.Add(new MeshRenderer(mesh, Chunks.PropMaterial) { CastsShadow = true, VisibleRange = (0, LoosePropRange) });
+
+        // A pyramid with its weight low down stands still on a slope, and tumbles when it is hit.
+        var (min, max) = (mesh.Bounds.Min, mesh.Bounds.Max);
+        loose.Add(new Body { Mass = LoosePropMass, CentreOfMass = Vector3.UnitY * max.Y / 5, Drag = 0.3f, AngularDrag = 0.8f });
+        loose.Add(new ConvexCollider
+        {
+            Points = [min, min with { X = max.X }, min with { Z = max.Z }, max with { Y = min.Y }, Vector3.UnitY * max.Y],
+            Material = SurfaceMaterials.Prop,
+        });
+    }
+}

@@ -1,0 +1,125 @@
+using Korvane.Platform.Graphics;
+
+namespace Korvane.Content.Tracks;
+
+/// <summary>A merged square of the track's picture.</summary>
+/// <param name="Range">See <see cref="MeshRenderer.VisibleRange"/>.</param>
+internal sealed record Chunk(string Name, Mesh Mesh, Material Material, (float From, float To) Range);
+
+/// <summary>Merges ground and props into squares: few enough to draw cheaply, small enough to leave out what the camera cannot see.</summary>
+internal static class Chunks
+{
+    private const float GroundSize = 160;
+    private const float PropSize = 72;
+
+    // Away from the road nothing is seen from close by, and squares can be this many times as wide.
+    private const int OutlyingFactor = 4;
+    private const float OutlyingClearance = 130;
+
+    // Metres from the camera to a square's centre.
+    private const float DetailRange = 140;
+    private const float ShadowRange = 260;
+    private const float MarkRange = 190;
+
+    private static readonly (float, float) sAlways = (0, float.PositiveInfinity);
+    private static readonly Material sLit = new() { Name = "Scenery" };
+    private static readonly Material sGlow = new() { Name = "Scenery lights", Shading = Shading.Unlit };
+    private static readonly Material sShadow = new() { Name = "Scenery shadows", Shading = Shading.Unlit };
+    private static readonly Material sWater = new() { Name = "Water", Shading = Shading.Glossy };
+    private static readonly Material sMarks = new() { Name = "Road marks", Blend = Blend.Alpha, IsDecal = true };
+
+    public static Material PropMaterial => sLit;
+
+    public static IEnumerable<Chunk> OfGround(IEnumerable<Facet> facets, MapArea roadArea) => OfFacets("Ground", facets, roadArea, sLit);
+
+    public static IEnumerable<Chunk> OfWater(IEnumerable<Facet> facets, MapArea roadArea) => OfFacets("Water", facets, roadArea, sWater);
+
+    public static IEnumerable<Chunk> OfRoadMarks(CentreLine road)
+    {
+        var marks = new RoadMarks(road);
+        return Merge(Enumerable.Range(0, road.Stations.Count).Chunk((int)(PropSize / road.Spacing)), (mesh, stations) =>
+        [
+            new Chunk("Marks", Build(mesh, stations, marks.AddMarks), sMarks, (0, MarkRange)),
+            new Chunk("Puddles", Build(mesh, stations, marks.AddPuddle), sWater, (0, MarkRange)),
+        ]);
+    }
+
+    public static IEnumerable<Chunk> OfProps(IReadOnlyList<Prop> props, ShadowBaker shadows)
+    {
+        var nearby = Squares(props.Where(prop => prop.Clearance <= OutlyingClearance), PropSize);
+        var outlying = Squares(props.Where(prop => prop.Clearance > OutlyingClearance), PropSize * OutlyingFactor);
+        var lights = Squares(props.Where(prop => prop.Model.Glow.TriangleCount > 0), PropSize * OutlyingFactor);
+        return
+        [
+            .. Merge(nearby, (mesh, square) => NearbyProps(mesh, square, shadows)),
+            .. Merge(outlying, (mesh, square) => [new Chunk("Outlying", Copies(mesh, square, model => [model.HasFar ? model.Far : model.Body]), sLit, sAlways)]),
+            .. Merge(lights, (mesh, square) => [new Chunk("Lights", Copies(mesh, square, model => [model.Glow]), sGlow, sAlways)]),
+        ];
+
+        static IEnumerable<Prop[]> Squares(IEnumerable<Prop> props, float size) =>
+            props.GroupBy(prop => SquareOf(prop.Placement.Translation, size)).Select(square => square.ToArray());
+    }
+
+    private static Chunk[] NearbyProps(MeshBuilder mesh, Prop[] square, ShadowBaker shadows)
+    {
+        var plain = Copies(mesh, square, model => model.HasFar ? [] : [model.Body]);
+        var far = Copies(mesh, square, model => [model.Far]);
+        var near = Copies(mesh, square, model => model.HasFar ? [model.Body, model.Detail] : [model.Detail]);
+        mesh.Clear();
+        shadows.AddShadows(mesh, square.Where(prop => prop.Clearance < ShadowBaker.Reach));
+        return
+        [
+            new Chunk("Props", plain, sLit, sAlways),
+            new Chunk("Near", near, sLit, (0, DetailRange)),
+            new Chunk("Far", WithCentreOf(near, far), sLit, (DetailRange, float.PositiveInfinity)),
+            new Chunk("Shadows", mesh.Build(), sShadow, (0, ShadowRange)),
+        ];
+    }
+
+    /// <summary>Two levels of detail must change over at the same moment, so unused corners pad the bounds of one round the other's centre.</summary>
+    private static Mesh WithCentreOf(Mesh other, Mesh mesh)
+    {
+        var centre = other.Bounds.Centre;
+        var reach = Vector3.Max(mesh.Bounds.Max - centre, centre - mesh.Bounds.Min);
+        return new Mesh([.. mesh.Vertices, new Vertex { Position = centre - reach }, new Vertex { Position = centre + reach }], mesh.Indices);
+    }
+
+    private static IEnumerable<Chunk> OfFacets(string name, IEnumerable<Facet> facets, MapArea roadArea, Material material)
+    {
+        var inner = roadArea.Grown(OutlyingClearance);
+        var squares = facets.GroupBy(facet => SquareOf(facet.Centre, inner.Contains(facet.Centre.OnMap()) ? GroundSize : 2 * GroundSize * OutlyingFactor));
+        return Merge(squares, (mesh, square) =>
+            [new Chunk(name, Build(mesh, square, (into, facet) => into.Triangle(facet.A, facet.B, facet.C, facet.Colour)), material, sAlways)]);
+    }
+
+    private static (int, int, float) SquareOf(Vector3 point, float size) => ((int)MathF.Floor(point.X / size), (int)MathF.Floor(point.Z / size), size);
+
+    /// <summary>Works on all cores, each with one builder that it uses again and again.</summary>
+    private static Chunk[] Merge<T>(IEnumerable<T> squares, Func<MeshBuilder, T, Chunk[]> merge)
+    {
+        using var builders = new System.Threading.ThreadLocal<MeshBuilder>();
+        return [.. squares.ToArray().AsParallel().AsOrdered()
+            .SelectMany(square => merge(builders.Value ??= new MeshBuilder(), square))
+            .Where(chunk => chunk.Mesh.TriangleCount > 0)];
+    }
+
+    private static Mesh Copies(MeshBuilder mesh, Prop[] props, Func<PropModel, Mesh[]> parts) => Build(mesh, props, (into, prop) =>
+    {
+        using var placed = into.Placed(prop.Placement);
+        foreach (var part in parts(prop.Model))
+        {
+            into.Append(part);
+        }
+    });
+
+    private static Mesh Build<T>(MeshBuilder mesh, IEnumerable<T> items, Action<MeshBuilder, T> add)
+    {
+        mesh.Clear();
+        foreach (var item in items)
+        {
+            add(mesh, item);
+        }
+
+        return mesh.Build();
+    }
+}

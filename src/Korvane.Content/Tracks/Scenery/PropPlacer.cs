@@ -1,0 +1,96 @@
+using Korvane.Platform.Graphics;
+
+namespace Korvane.Content.Tracks;
+
+/// <summary>Stands a track's props on its ground.</summary>
+internal sealed class PropPlacer(CentreLine road, Terrain terrain, PropLibrary library)
+{
+    private const float FootprintStep = 5;
+    private const int CableSegments = 6;
+    private const float CableSag = 0.045f;
+
+    private readonly GroundPlan mPlan = new(road.Area.Grown(Terrain.PropReach));
+
+    public List<Prop> Fixed { get; } = [];
+
+    public List<Prop> Loose { get; } = [];
+
+    public void Place(Placement placement, int seed)
+    {
+        var placed = new List<Prop>();
+        Add(placement.At.Select(at => new Site(new Vector2(at.X, at.Y), at.Z)), _ => true);
+        Add(placement.Row?.Sites(road, seed), prop => prop.Clearance < RoadSurface.Apron ? IsOnOwnRoad(placement.Row, prop) : Fits(prop));
+        Add(placement.Scatter?.Sites(road, seed), prop => IsLevelEnough(prop, placement.Scatter?.Steepest) && Fits(prop));
+        Add(placement.Grid?.Sites(seed), Fits);
+        Add(placement.Ring?.Sites(), IsClearOfRoad);
+
+        (placement.Loose ? Loose : Fixed).AddRange(placed);
+        Fixed.AddRange(placed.Zip(placed.Skip(1)).Where(pair => pair.First.Model.CableAnchors.Length > 0).Select(pair => Cables(pair.First, pair.Second)));
+
+        void Add(IEnumerable<Site>? sites, Func<Prop, bool> isAllowed)
+        {
+            foreach (var site in sites ?? [])
+            {
+                if (Stand(placement, site, seed) is { } prop && isAllowed(prop))
+                {
+                    placed.Add(prop);
+                    TakeGround(prop, placement);
+                }
+            }
+        }
+    }
+
+    // A row that was meant to stand behind its barrier can stray onto another stretch of the road.
+    private static bool IsOnOwnRoad(Row? row, Prop prop) => row is { Side: RoadSide.Over } || prop.Clearance >= row?.Offset - 0.1f;
+
+    private static Prop Cables(Prop from, Prop to)
+    {
+        var kit = new PropKit(Colour.Hex(0x30343C), 0);
+        var middle = (from.Placement.Translation + to.Placement.Translation) / 2;
+        foreach (var anchor in from.Model.CableAnchors)
+        {
+            var (start, end) = (Vector3.Transform(anchor, from.Placement) - middle, Vector3.Transform(anchor, to.Placement) - middle);
+            for (var i = 0f; i < CableSegments; i++)
+            {
+                kit.Trim.Beam(Hanging(i / CableSegments), Hanging((i + 1) / CableSegments), anchor.Y / 220, kit.Paint);
+            }
+
+            Vector3 Hanging(float t) => Vector3.Lerp(start, end, t) - Vector3.UnitY * 4 * t * (1 - t) * CableSag * Vector3.Distance(start, end);
+        }
+
+        return new Prop(new PropModel(kit), Matrix4x4.CreateTranslation(middle), from.Clearance);
+    }
+
+    private Prop? Stand(Placement placement, Site site, int seed)
+    {
+        var isOnLand = terrain.FindDryGround(site.Point, out var ground, out _);
+        if ((placement.Height ?? site.RoadHeight ?? (isOnLand ? ground : null)) is not { } height)
+        {
+            return null;
+        }
+
+        var variant = (int)(Noise.Speckle(site.Point, seed + 1) * PropLibrary.Variants);
+        Colour? paint = placement.Colours is [] ? null : placement.Colours[(int)(Noise.Speckle(site.Point, seed + 2) * placement.Colours.Length)];
+        var matrix = Matrix4x4.CreateScale(float.Lerp(placement.Scale.X, placement.Scale.Y, Noise.Speckle(site.Point, seed + 3)))
+            * Matrix4x4.CreateRotationY(site.Heading * Scalar.DegToRad)
+            * Matrix4x4.CreateTranslation(site.Point.AtHeight(height));
+        return new Prop(library.Model(placement.Prop, paint, variant), matrix, road.Clearance(site.Point));
+    }
+
+    private void TakeGround(Prop prop, Placement placement)
+    {
+        if (prop.Model.Footprint.Size != Vector2.Zero && placement.Row is not { Side: RoadSide.Over })
+        {
+            mPlan.Take(prop);
+        }
+    }
+
+    private bool IsLevelEnough(Prop prop, float? steepest) =>
+        !terrain.FindDryGround(prop.Placement.Translation.OnMap(), out _, out var normal) || Vectors.Angle(normal, Vector3.UnitY) <= steepest;
+
+    private bool Fits(Prop prop) => mPlan.IsFree(prop) && IsClearOfRoad(prop);
+
+    private bool IsClearOfRoad(Prop prop) =>
+        prop.Clearance > prop.Model.Footprint.Size.Length() * prop.Placement.M22
+        || GroundPlan.Cover(prop, FootprintStep).All(point => road.Clearance(point) > 0);
+}

@@ -1,0 +1,58 @@
+using Korvane.Content.Tracks;
+using Korvane.Game.Race;
+using Korvane.Platform.Graphics;
+using Korvane.Platform.Physics;
+using Korvane.Testing;
+
+namespace Korvane.Content.Tests.Tracks;
+
+public class TrackSceneTests
+{
+    public static TheoryData<string> Keys => [.. TrackCatalogue.Tracks.Select(row => row.Key), Track.MenuKey];
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void ATrackIsSolidWalledInAndOnItsMinimapAllTheWayRound(string key)
+    {
+        var prepared = new PreparedTrack(Track.Load(key));
+        using var game = new TestGame();
+        game.LoadScene(() => prepared.AddToScene());
+
+        var road = prepared.Track.Road;
+        for (var distance = 1.1f; distance < road.Length; distance += 4.3f)
+        {
+            var station = road.At(distance);
+            AssertGround(station, 0.2f * station.Width, station.Surface);
+            AssertGround(station, 0.2f - station.BarrierOffset, station.Section.VergeSurface);
+            AssertWall(station, station.Right);
+            AssertWall(station, -station.Right);
+
+            // The walls of a road below must not come up through a bridge.
+            Assert.False(PhysicsWorld.Raycast(station.Beside(0, 0.5f), station.Tangent, 4.3f, Layer.Default, out _), $"Blocked at {station}");
+            if (prepared is { Minimap: { } minimap, Track.CatalogueRow.MiniMapInfo: var calibration })
+            {
+                Assert.Equal(1, PixelUnder(station.Position, minimap, calibration).A);
+            }
+        }
+    }
+
+    private static void AssertGround(Station station, float offset, Surface surface)
+    {
+        Assert.True(PhysicsWorld.Raycast(station.Beside(offset, 1), -Vector3.UnitY, 2, GameLayers.Ground, out var hit), $"A hole at {station}");
+        Assert.InRange(hit.Distance, 0.95f, 1.05f);
+        Assert.Same(SurfaceMaterials.Of(surface), hit.Collider.Material);
+    }
+
+    private static void AssertWall(Station station, Vector3 direction)
+    {
+        Assert.True(PhysicsWorld.Raycast(station.Beside(0, 3), direction, 30, Layer.Default, out var hit), $"No barrier at {station}");
+        Assert.InRange(hit.Distance - station.BarrierOffset, -0.2f, 0.2f);
+    }
+
+    private static Colour PixelUnder(Vector3 point, Picture minimap, GameScenario.TrackInfo.MiniMapData map)
+    {
+        var across = point.X / map.RealWidth + (float)map.XCenter / map.Width;
+        var up = point.Z / map.RealHeight + (float)map.YCenter / map.Height;
+        return Colour.Unpack(minimap.Pixels[(int)((1 - up) * minimap.Height) * minimap.Width + (int)(across * minimap.Width)]);
+    }
+}
