@@ -18,11 +18,12 @@ internal sealed class ArtLibrary
     private static Dictionary<string, SKSvg> ReadAll()
     {
         var drawings = new Dictionary<string, SKSvg>();
-        foreach (var path in Directory.EnumerateFiles(Icon.Folder, "*.svg"))
+        foreach (var path in Directory.EnumerateFiles(Icon.Folder, "*.svg", SearchOption.AllDirectories))
         {
             try
             {
-                drawings[Path.GetFileNameWithoutExtension(path)] = SKSvg.CreateFromFile(path);
+                var name = Path.ChangeExtension(Path.GetRelativePath(Icon.Folder, path), null).Replace('\\', '/');
+                drawings[name] = SKSvg.CreateFromFile(path);
             }
             catch (Exception failure) when (failure is XmlException or IOException)
             {
