@@ -1,3 +1,4 @@
+using Korvane.Content.Effects;
 using Korvane.Game.Race;
 using QELRallyController;
 
@@ -21,6 +22,8 @@ public static class CarBuilder
         CarMechanics.AddDrivetrain,
         CarMechanics.AddRunningGear,
         CarModel.Add,
+        TyreEffects.AddTo,
+        CarShadow.AddTo,
     ];
 
     public static void Install()

@@ -1,3 +1,4 @@
+using Korvane.Content.Effects;
 using Korvane.Platform.Physics;
 using QELRallyController;
 
@@ -50,6 +51,7 @@ public static class SurfaceMaterials
             Friction = grip.Friction,
             WheelDamping = grip.Damping,
             WheelRollingResistance = grip.RollingResistance,
+            marksRenderer = SkidMarks.Add(surface),
             surfaceType = grip.Type,
         };
     }

@@ -47,7 +47,6 @@ public sealed unsafe class Renderer : IDisposable
         RestoreStateForRaylib();
 
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        Screenshots.Deliver(ReadPixels);
     }
 
     /// <summary>Draws a picture of <see cref="Screen"/>'s size, whatever the window's is.</summary>

@@ -23,5 +23,8 @@ public sealed class GroundMaterial
     /// <summary>The share of its speed that a rolling wheel loses in a second.</summary>
     public float WheelRollingResistance { get; init; } = 0.05f;
 
+    /// <summary>Draws the skid marks of every car on this surface.</summary>
+    public TireMarksRenderer? marksRenderer { get; init; }
+
     public SurfaceType surfaceType { get; init; }
 }

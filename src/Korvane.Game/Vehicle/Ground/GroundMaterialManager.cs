@@ -15,6 +15,14 @@ public sealed class GroundMaterialManager : QELSingleManager<GroundMaterialManag
     public GroundMaterial GetGroundMaterial(PhysicsMaterial? physicMaterial) =>
         physicMaterial is not null && mGroundsByMaterial.TryGetValue(physicMaterial, out var ground) ? ground : new GroundMaterial();
 
+    public void ResetTireMarksRenderers()
+    {
+        foreach (var ground in groundMaterials)
+        {
+            ground.marksRenderer?.Reset();
+        }
+    }
+
     protected override void OnCreate()
     {
         foreach (var ground in groundMaterials)
