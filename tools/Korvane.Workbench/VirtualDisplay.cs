@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Korvane.Platform.Hosting;
 
 namespace Korvane.Workbench;
 
@@ -8,10 +9,14 @@ public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process mServer;
 
-    public VirtualDisplay(int width = 1280, int height = 720)
+    /// <param name="pictureFolder">Where the server keeps what is on its screen, in the file Xvfb_screen0.</param>
+    public VirtualDisplay(string? pictureFolder = null)
     {
+        string[] screen = ["-screen", "0", $"{Screen.DefaultWidth}x{Screen.DefaultHeight}x24"];
+        string[] picture = pictureFolder is null ? [] : ["-fbdir", pictureFolder];
+
         // The server picks a free number, and prints it once it is ready for clients.
-        var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"])
+        var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-nolisten", "tcp", "-noreset", .. screen, .. picture])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -40,16 +45,11 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        // Asked politely, the server removes its socket.
-        const int Terminate = 15;
-        _ = SendSignal(mServer.Id, Terminate);
+        Signals.Terminate(mServer);
         mServer.WaitForExit();
         mServer.Dispose();
     }
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeVariable(string name, string value, int overwrite);
-
-    [DllImport("libc", EntryPoint = "kill")]
-    private static extern int SendSignal(int process, int signal);
 }

@@ -10,6 +10,16 @@ public sealed unsafe class Display : IDisposable
 {
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 360;
+    private const string NoOpenGl = "the graphics driver does not offer OpenGL 3.3";
+
+    private static readonly (string Start, string Reason)[] sFatalWarnings =
+    [
+        ("GLFW: Failed to initialize GLFW", "no display was found"),
+        ("GLFW: Failed to initialize Window", NoOpenGl),
+        ("GLFW: Error: 65542", NoOpenGl), // no OpenGL at all
+        ("GLFW: Error: 65543", NoOpenGl), // too old a version
+        ("GLFW: Error: 65545", NoOpenGl), // no usable pixel format
+    ];
 
     private Display()
     {
@@ -19,6 +29,7 @@ public sealed unsafe class Display : IDisposable
     {
         var display = Create(ConfigFlags.ResizableWindow | (waitsForScreen ? ConfigFlags.VSyncHint : 0));
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        WindowIcon.Show();
         if (fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
@@ -47,23 +58,21 @@ public sealed unsafe class Display : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnRaylibWarning(int level, sbyte* format, sbyte* arguments)
     {
-        // Raylib carries on after it has failed to open a window, and crashes. Its warning is the only place to stop.
-        var failure = new string(format) switch
-        {
-            "GLFW: Failed to initialize GLFW" => "no display was found",
-            "GLFW: Failed to initialize Window" => "the graphics driver does not offer OpenGL 3.3",
-            _ => null,
-        };
-        if (failure is not null)
-        {
-            Console.Error.WriteLine($"Korvane cannot open its window: {failure}.");
-            Environment.Exit(1);
-        }
-
-        // While the window opens, warnings only lead up to one of those failures.
+        var warning = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (Raylib.IsWindowReady())
         {
-            Log.Warning(Logging.GetLogMessage((nint)format, (nint)arguments));
+            Log.Warning(warning);
+            return;
+        }
+
+        // Raylib carries on after it has failed to open a window, and crashes. Its warning is the only place to stop.
+        foreach (var (start, reason) in sFatalWarnings)
+        {
+            if (warning.StartsWith(start, StringComparison.Ordinal))
+            {
+                Console.Error.WriteLine($"Korvane cannot open its window: {reason}.");
+                Environment.Exit(1);
+            }
         }
     }
 }

@@ -19,7 +19,9 @@ internal sealed class Billboards(GpuResources gpu)
         mVertices.Add(centre);
         for (var i = 0; i < corners; i++)
         {
-            mIndices.AddRange([hub, hub + 1 + i, hub + 1 + (i + 1) % corners]);
+            mIndices.Add(hub);
+            mIndices.Add(hub + 1 + i);
+            mIndices.Add(hub + 1 + (i + 1) % corners);
         }
     }
 

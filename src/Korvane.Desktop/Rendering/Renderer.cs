@@ -10,6 +10,9 @@ public sealed unsafe class Renderer : IDisposable
 {
     private const int SamplesOnHardware = 4;
 
+    /// <summary>Behind the widgets of a scene without a camera.</summary>
+    private static readonly Colour sBackdrop = Colour.Hex(0x12151C);
+
     private static readonly string[] sSoftwareDrivers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
 
     private readonly GpuResources mGpu = new();
@@ -44,9 +47,6 @@ public sealed unsafe class Renderer : IDisposable
         DrawRenderTextures();
         DrawMainView((uint)target);
         mWidgets.Draw();
-        RestoreStateForRaylib();
-
-        Raylib_cs.Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>Draws a picture of <see cref="Screen"/>'s size, whatever the window's is.</summary>
@@ -99,16 +99,6 @@ public sealed unsafe class Renderer : IDisposable
         Gl.Viewport(0, 0, Screen.Width, Screen.Height);
     }
 
-    private static void RestoreStateForRaylib()
-    {
-        Gl.Disable(Gl.DepthTest);
-        Gl.Enable(Gl.CullFace);
-        Gl.FrontFace(Gl.Anticlockwise);
-        MeshPainter.SetBlend(Blend.Alpha);
-        Gl.BindVertexArray(0);
-        Gl.UseProgram(0);
-    }
-
     private void DrawRenderTextures()
     {
         foreach (var camera in Camera.Awake)
@@ -129,7 +119,7 @@ public sealed unsafe class Renderer : IDisposable
         if (Camera.Main is not { } camera)
         {
             BindScreenSized(target);
-            Gl.ClearColor(0, 0, 0, 1);
+            Gl.ClearColor(sBackdrop.R, sBackdrop.G, sBackdrop.B, 1);
             Gl.Clear(Gl.ColourBufferBit);
             return;
         }

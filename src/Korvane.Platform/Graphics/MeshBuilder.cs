@@ -169,7 +169,12 @@ public sealed class MeshBuilder
         }
     }
 
-    private void AddIndices(int a, int b, int c) => mIndices.AddRange([a, mMirrored ? c : b, mMirrored ? b : c]);
+    private void AddIndices(int a, int b, int c)
+    {
+        mIndices.Add(a);
+        mIndices.Add(mMirrored ? c : b);
+        mIndices.Add(mMirrored ? b : c);
+    }
 
     private void SetPlacement(Matrix4x4 placement) => (mPlacement, mMirrored) = (placement, placement.GetDeterminant() < 0);
 

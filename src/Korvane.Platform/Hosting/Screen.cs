@@ -1,3 +1,5 @@
+using Korvane.Platform.Graphics;
+
 namespace Korvane.Platform.Hosting;
 
 /// <summary>The window's drawing area.</summary>
@@ -6,7 +8,7 @@ public static class Screen
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
-    static Screen() => ProcessState.OnReset(() => Resize(DefaultWidth, DefaultHeight));
+    static Screen() => ProcessState.OnReset(() => (Width, Height, Capture) = (DefaultWidth, DefaultHeight, null));
 
     /// <summary>Pixels.</summary>
     public static int Width { get; private set; } = DefaultWidth;
@@ -18,6 +20,9 @@ public static class Screen
 
     /// <summary>As the window last measured it.</summary>
     public static float PicturesPerSecond { get; set; } = Clock.FramesPerSecond;
+
+    /// <summary>Takes a picture of the game as it is now. Null where nothing draws it.</summary>
+    public static Func<Picture?>? Capture { get; set; }
 
     public static float Aspect => (float)Width / Height;
 

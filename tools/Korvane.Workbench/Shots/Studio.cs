@@ -16,6 +16,7 @@ public sealed class Studio : WindowlessHost
     public Studio(Renderer renderer, string pathStem, ShotSize size) : base(() => Install(size))
     {
         (mRenderer, mPathStem, mSize) = (renderer, pathStem, size);
+        Screen.Capture = renderer.Capture;
     }
 
     public int PicturesTaken { get; private set; }

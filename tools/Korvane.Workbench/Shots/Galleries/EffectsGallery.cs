@@ -9,7 +9,7 @@ namespace Korvane.Workbench.Shots;
 /// <summary>A drift on each surface, from behind the car and from beside the road.</summary>
 internal sealed class EffectsGallery : IGallery
 {
-    private const float EntrySpeedKmh = 75;
+    private const float EntrySpeedKmh = 60;
 
     public IEnumerable<Shot> Shots =>
         Enum.GetValues<Surface>().Select(surface => new Shot($"drift-{surface}".ToLowerInvariant(), studio => Drift(studio, surface)));

@@ -1,0 +1,45 @@
+namespace Korvane.Desktop.Tests.Hosting;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly RealGame mGame = new();
+
+    public void Dispose() => mGame.Dispose();
+
+    [Fact]
+    public void TheGameDrawsAPictureFollowsItsWindowAndEndsCleanly()
+    {
+        mGame.Launch();
+        mGame.WaitUntil(() => mGame.Screenshot().PaintedShare() > 0.9f);
+
+        mGame.Resize(640, 360);
+        mGame.WaitUntil(() => mGame.Screenshot().PaintedShare() is > 0.2f and <= 0.25f);
+
+        Assert.Equal(0, mGame.Terminate());
+        Assert.DoesNotContain(mGame.Output, line => line.Contains("exception", StringComparison.OrdinalIgnoreCase));
+        Assert.Contains("drawing with", File.ReadAllText(Path.Combine(mGame.DataFolder, "korvane.log")));
+    }
+
+    [Theory]
+    [InlineData("DISPLAY", "", "no display")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3")]
+    public void AMachineThatCannotShowTheGameGetsOneClearLine(string variable, string value, string reason)
+    {
+        mGame.Variables[variable] = value;
+        mGame.Launch();
+
+        Assert.Equal(1, mGame.WaitForExit());
+        Assert.Contains(reason, Assert.Single(mGame.Output));
+    }
+
+    [Fact]
+    public void AMalformedSettingsFileIsNamed()
+    {
+        File.WriteAllText(Path.Combine(mGame.DataFolder, "settings.json"), "{ \"relayAddress\": ");
+        mGame.Launch();
+
+        Assert.Equal(1, mGame.WaitForExit());
+        Assert.Contains(mGame.Output, line => line.Contains("settings.json"));
+        Assert.DoesNotContain(mGame.Output, line => line.Contains("Exception"));
+    }
+}

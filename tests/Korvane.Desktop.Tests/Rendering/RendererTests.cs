@@ -1,0 +1,153 @@
+using Korvane.Desktop.Hosting;
+using Korvane.Desktop.Rendering;
+using Korvane.Game.Presentation;
+using Korvane.Platform.Graphics;
+using Korvane.Platform.Hosting;
+using Korvane.Workbench;
+
+namespace Korvane.Desktop.Tests.Rendering;
+
+/// <summary>A camera 2 m up looks along z, over a white floor.</summary>
+public sealed class RendererTests : IDisposable
+{
+    private static readonly Material sUnlit = new() { Shading = Shading.Unlit };
+
+    private readonly VirtualDisplay? mServer = VirtualDisplay.StartIfNeeded();
+    private readonly Display mDisplay = Display.OpenHidden();
+    private readonly Renderer mRenderer = new();
+    private readonly WindowlessHost mHost = new();
+    private readonly Camera mCamera = new SceneObject("Camera") { Position = new Vector3(0, 2, 0) }.Add(new Camera { FieldOfView = 90 });
+    private readonly MeshRenderer mFloor = AddBox(new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60), Colour.White, new Material());
+
+    public RendererTests() => Screen.Resize(160, 160);
+
+    public void Dispose()
+    {
+        mHost.Dispose();
+        mRenderer.Dispose();
+        mDisplay.Dispose();
+        mServer?.Dispose();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatIsRightAndAboveInTheWorldIsSoOnScreen(bool multisampled)
+    {
+        mRenderer.Multisamples = multisampled;
+        AddRedBox(new Vector3(5, 7, 10));
+
+        var picture = mRenderer.Capture();
+
+        Assert.True(IsRed(picture.At(0.75f, 0.25f)));
+        Assert.False(IsRed(picture.At(0.25f, 0.25f)));
+    }
+
+    [Theory]
+    [InlineData(10, 0, 100, true)]
+    [InlineData(-10, 0, 100, false)]
+    [InlineData(10, 5, 100, false)]
+    [InlineData(10, 0, 5, false)]
+    public void OnlyWhatIsInViewAndInRangeIsDrawn(float z, float layerDistance, float range, bool drawn)
+    {
+        mFloor.Enabled = false;
+        var box = AddRedBox(new Vector3(0, 2, z));
+        box.VisibleRange = (0, range);
+        mCamera.LayerCullDistances[box.Owner.Layer.Index] = layerDistance;
+
+        mRenderer.Capture();
+
+        Assert.Equal(drawn, mRenderer.TrianglesDrawn > 0);
+    }
+
+    [Fact]
+    public void TheQualityLevelDecidesWhetherACasterShadesTheGround()
+    {
+        new SceneObject("Sky").Add(new Sky(new Atmosphere { SunElevation = 89 }));
+        AddRedBox(new Vector3(0, 3, 4)).CastsShadow = true;
+
+        Assert.True(FloorUnderBox(Quality.Game) < FloorUnderBox(Quality.GameWithoutShadows) - 0.2f);
+
+        float FloorUnderBox(string quality)
+        {
+            Quality.Apply(quality);
+            return mRenderer.Capture().At(0.5f, 0.75f).R;
+        }
+    }
+
+    [Fact]
+    public void AMirrorFloorShowsAThingStraightBelowItself()
+    {
+        AddRedBox(new Vector3(5, 3, 10));
+        mCamera.Owner.Add(new PlaneReflectionManager
+        {
+            ReflectionPlane = new SceneObject("Plane"),
+            ReflectionTextureMaterial = mFloor.Material,
+            ReflectionFactor = 1,
+        });
+        mHost.RunFrames(1);
+
+        var picture = mRenderer.Capture();
+
+        Assert.True(IsRed(picture.At(0.75f, 0.75f)));
+        Assert.False(IsRed(picture.At(0.25f, 0.75f)));
+    }
+
+    [Fact]
+    public void AChangedMeshIsShownChanged()
+    {
+        var box = AddRedBox(new Vector3(0, 2, 10));
+        Assert.True(IsRed(mRenderer.Capture().At(0.5f, 0.5f)));
+
+        box.Mesh.Set([.. box.Mesh.Vertices.ToArray().Select(vertex => vertex with { Colour = Colour.White.Packed })], box.Mesh.Indices);
+
+        Assert.False(IsRed(mRenderer.Capture().At(0.5f, 0.5f)));
+    }
+
+    [Fact]
+    public void APictureAllocatesNothing()
+    {
+        AddRedBox(new Vector3(0, 3, 4)).CastsShadow = true;
+        var lamp = new SceneObject("Lamp") { Position = new Vector3(0, 1, 8), Euler = new Vector3(0, 180, 0) };
+        lamp.Add(new Flare { Brightness = 1 });
+        lamp.Add(new ParticleSystem(new ParticleStyle()) { RateOverTime = 50, IsEmitting = true });
+        mHost.RunFrames(30);
+        mRenderer.Draw();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        mRenderer.Draw();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void TheMeshesOfASceneThatHasGoneAreLetGo()
+    {
+        var mesh = ShowAMeshOnce();
+
+        mHost.LoadScene(() => new SceneObject("Camera").Add(new Camera()));
+        mRenderer.Draw();
+        GC.Collect();
+
+        Assert.False(mesh.IsAlive);
+    }
+
+    private static bool IsRed(Colour colour) => colour is { R: > 0.8f, G: < 0.2f, B: < 0.2f };
+
+    private static MeshRenderer AddRedBox(Vector3 centre) => AddBox(centre, new Vector3(2), new Colour(1, 0, 0), sUnlit);
+
+    private static MeshRenderer AddBox(Vector3 centre, Vector3 size, Colour colour, Material material)
+    {
+        var shape = new MeshBuilder();
+        shape.Box(Vector3.Zero, size, colour);
+        return new SceneObject("Box") { Position = centre }.Add(new MeshRenderer(shape.Build(), material));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference ShowAMeshOnce()
+    {
+        var box = AddRedBox(new Vector3(0, 2, 10));
+        mRenderer.Draw();
+        return new WeakReference(box.Mesh);
+    }
+}

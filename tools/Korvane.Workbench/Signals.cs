@@ -1,0 +1,15 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Korvane.Workbench;
+
+public static class Signals
+{
+    private const int TerminateSignal = 15;
+
+    /// <summary>Asks a process to end. Unlike <see cref="Process.Kill()"/>, this lets it tidy up.</summary>
+    public static void Terminate(Process process) => _ = Send(process.Id, TerminateSignal);
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Send(int process, int signal);
+}
