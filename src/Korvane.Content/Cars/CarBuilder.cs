@@ -22,6 +22,7 @@ public static class CarBuilder
         CarMechanics.AddDrivetrain,
         CarMechanics.AddRunningGear,
         CarModel.Add,
+        CarLamps.AddTo,
         TyreEffects.AddTo,
         CarShadow.AddTo,
     ];

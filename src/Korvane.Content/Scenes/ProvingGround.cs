@@ -42,7 +42,8 @@ public static class ProvingGround
     }
 
     /// <summary>Nothing but one surface, for kilometres: the place for measurements.</summary>
-    public static void BuildPlain(Surface surface) => AddGround(surface.ToString(), surface, Square(6000, 0, sTimber));
+    public static void BuildPlain(Surface surface) =>
+        AddGround(surface.ToString(), surface, Square(6000, 0, Colour.Hex(Array.Find(sLanes, lane => lane.Surface == surface).Colour)));
 
     private static Mesh Square(float halfSide, float height, Colour colour)
     {
