@@ -4,7 +4,6 @@ using System.Runtime.InteropServices;
 using Korvane.Content;
 using Korvane.Desktop.Rendering;
 using Korvane.Platform.Hosting;
-using Korvane.Platform.Storage;
 using Raylib_cs;
 
 namespace Korvane.Desktop.Hosting;
@@ -38,9 +37,6 @@ public sealed class GameWindow : IDisposable
 
         Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         GameLoop.Start(options.DataFolder, options.Seed);
-
-        // Read now, so that a malformed file stops the launch and not some later screen.
-        _ = Settings.Current;
         SceneLoader.UsesWorkerThread = true;
         App.OpeningAddress += SystemLinks.OpenInBrowser;
         Screen.Capture = Renderer.Capture;

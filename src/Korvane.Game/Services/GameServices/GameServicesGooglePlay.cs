@@ -1,4 +1,5 @@
 using Korvane.Platform.Graphics;
+using Korvane.Platform.Hosting;
 using Korvane.Platform.Services;
 using QELLibraries;
 
@@ -48,7 +49,7 @@ public sealed class GameServicesGooglePlay : GameServiceInterface
         }
 
         // Taken now, or every cover would show the chooser.
-        Screenshots.Request(frame => mPictureOfTheScreen = PictureCodec.Scale(frame, CoverWidth, CoverHeight));
+        mPictureOfTheScreen = Screen.Capture?.Invoke() is { } frame ? PictureCodec.Scale(frame, CoverWidth, CoverHeight) : null;
         savedGames.Choose(sChooser, (choice, slot) =>
         {
             if (choice == SlotChoice.Selected)
