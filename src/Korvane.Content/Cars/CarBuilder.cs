@@ -21,6 +21,7 @@ public static class CarBuilder
         CarMechanics.AddHull,
         CarMechanics.AddDrivetrain,
         CarMechanics.AddRunningGear,
+        car => car.Root.Add(new RallyVehicleGameController()),
         CarModel.Add,
         CarLamps.AddTo,
         TyreEffects.AddTo,

@@ -85,6 +85,13 @@ public sealed partial class GameScenario : QELSingletone<GameScenario>
     public TrackInfo CurrentTrackInfo =>
         RaceMode == ERaceMode.Career ? CurrentChallangeData.TrackInfo : TrackCatalogue.Tracks[TrackIndex];
 
+    /// <summary>Only career levels are ever driven in reverse.</summary>
+    public bool IsRacingForward => RaceMode != ERaceMode.Career || CurrentChallangeData.ForwardDirection;
+
+    /// <summary>On rally cross the second online slot lies beside the first, yet half a lap round.</summary>
+    public bool StartsHalfALapRound => Config.Game.Multiplayer.MultiplayerEnabled
+        && RaceMode == ERaceMode.Multiplayer && PlayerIsSecond && TrackName == TrackCatalogue.RallyCrossKey;
+
     /// <summary>One past the last row for a player who has finished the career, until the row is first asked for.</summary>
     public int CurentCarrierIndex { get; private set; }
 

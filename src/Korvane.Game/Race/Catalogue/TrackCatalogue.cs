@@ -5,6 +5,8 @@ namespace Korvane.Game.Race;
 /// <summary>The tracks. Stored bests and the online game variant depend on their order, so a new one goes last.</summary>
 public static class TrackCatalogue
 {
+    public const string RallyCrossKey = "_RallyCross";
+
     public static IReadOnlyList<TrackInfo> Tracks { get; } =
     [
         new()
@@ -46,7 +48,7 @@ public static class TrackCatalogue
         new()
         {
             Index = 3,
-            Key = "_RallyCross",
+            Key = RallyCrossKey,
             MenuSpriteName = "TrackRallyCross",
             MenuName = "RALLY CROSS",
             MiniMapInfo = new(488, 454.7f, 250, 232, 165, 111, "_RallyCross"),

@@ -1,0 +1,111 @@
+using Korvane.Game.Foundation;
+using Korvane.Game.Online;
+using Korvane.Game.Profile;
+using QELLibraries;
+
+namespace Korvane.Game.Race;
+
+/// <summary>Changes scenes and puts the cars of a race on their starts. One serves the whole run.</summary>
+public sealed class GameLoader : QELSingleManager<GameLoader>
+{
+    public const string MenuSceneName = "_MenuWithAICar";
+
+    private bool mVehiclesFailed;
+
+    /// <summary>Called when the last car of the race exists.</summary>
+    public Action? VehiclesLoadedAction { get; set; }
+
+    /// <summary>Called once, in place of <see cref="VehiclesLoadedAction"/>, when a car cannot be created.</summary>
+    public Action? VehiclesFailedAction { get; set; }
+
+    public bool VehiclesLoaded { get; private set; }
+
+    public SceneObject? PlayerVehicle { get; private set; }
+
+    /// <summary>Null outside online races.</summary>
+    public SceneObject? OpponentVehicle { get; private set; }
+
+    /// <summary>The participant whose id sorts first takes the first slot, so both sides agree without a message.</summary>
+    public static bool LocalPlayerIsSecond => Config.Game.Multiplayer.SimulationEnabled
+        || NetworkUtils.Rtm.GetSortedParticipantIdList() is not [var first, ..]
+        || NetworkUtils.Rtm.GetParticipant(first) is not { IsLocal: true };
+
+    /// <summary>Loads the race scene of the current selection.</summary>
+    /// <param name="aOnProgress">Told the progress, 0 to 1, in every frame. Without it the scene is loaded at once.</param>
+    public void LoadGame(Action<float>? aOnProgress)
+    {
+        (VehiclesLoaded, mVehiclesFailed, PlayerVehicle, OpponentVehicle) = (false, false, null, null);
+        Load(GameScenario.Instance.TrackName, aOnProgress);
+    }
+
+    /// <param name="aOnProgress">As for <see cref="LoadGame"/>.</param>
+    /// <param name="switchToChallangeSelection">Not acted on: the menu reads <see cref="GameScenario.ChallangePassedNew"/>.</param>
+    public void LoadMenu(Action<float>? aOnProgress, bool switchToChallangeSelection) => Load(MenuSceneName, aOnProgress);
+
+    /// <summary>The cars arrive in a later frame, in either order.</summary>
+    public void LoadVehicles()
+    {
+        var scenario = GameScenario.Instance;
+        var track = scenario.CurrentTrackInfo;
+        if (scenario.RaceMode == ERaceMode.Multiplayer)
+        {
+            var (own, other) = LocalPlayerIsSecond ? (1, 0) : (0, 1);
+            Create(scenario.VehicleName, track.MultiVehiclePosition[own], track.MultiVehicleRotation[own], car => PlayerVehicle = car);
+            Create(
+                scenario.OpponentVehicleName, track.MultiVehiclePosition[other], track.MultiVehicleRotation[other], car => OpponentVehicle = car);
+        }
+        else
+        {
+            var forward = scenario.IsRacingForward;
+            Create(scenario.VehicleName, track.VehiclePosition[forward], track.VehicleRotation[forward], car => PlayerVehicle = car);
+        }
+    }
+
+    protected override void OnCreate() => Owner.SurvivesSceneLoads = true;
+
+    private static IEnumerable<Wait> ReportProgress(SceneLoad load, Action<float> onProgress)
+    {
+        while (!load.IsDone)
+        {
+            onProgress(load.Progress / SceneLoad.PreparedProgress);
+            yield return Wait.Frame;
+        }
+    }
+
+    private void Load(string sceneName, Action<float>? onProgress)
+    {
+        if (onProgress is null)
+        {
+            SceneLoader.Load(sceneName);
+        }
+        else
+        {
+            StartTask(ReportProgress(SceneLoader.LoadInBackground(sceneName), onProgress));
+        }
+    }
+
+    private void Create(string key, Vector3 position, Vector3 rotation, Action<SceneObject> keep) =>
+        AddressebleAssetManager.Instance.LoadItem(key, position, rotation, car =>
+        {
+            if (car is not null)
+            {
+                keep(car);
+                ReportIfComplete();
+            }
+            else if (!mVehiclesFailed)
+            {
+                mVehiclesFailed = true;
+                VehiclesFailedAction?.Invoke();
+            }
+        });
+
+    private void ReportIfComplete()
+    {
+        var needsOpponent = GameScenario.Instance.RaceMode == ERaceMode.Multiplayer;
+        if (PlayerVehicle is not null && (OpponentVehicle is not null || !needsOpponent))
+        {
+            VehiclesLoaded = true;
+            VehiclesLoadedAction?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using Korvane.Game.Profile;
+using Korvane.Platform.Physics;
+using QELRallyController;
+
+namespace Korvane.Game.Race;
+
+/// <summary>A car's race counters. Collisions are counted at any time; the rest only while the race lets the counters run.</summary>
+public sealed class RallyVehicleGameController : Component, IGameStates, ICollisionListener
+{
+    private const float KmhPerMetrePerSecond = 3.6f;
+
+    private IVehicleStates? mVehicleStates;
+    private bool mRunning;
+
+    // Doubles, because a long survival run adds a few centimetres to tens of kilometres.
+    private double mDistanceMeters;
+    private double mRaceTime;
+
+    public event Action? OnConeHitEvent;
+
+    /// <summary>A collision of the kind that spoils a drift.</summary>
+    public event Action? OnDriftFailedEvent;
+
+    /// <summary>Driving backwards counts too.</summary>
+    public int DistanceMeters => (int)mDistanceMeters;
+
+    public float RaceTime => (float)mRaceTime;
+
+    public float AverageSpeed => mRaceTime > 0 ? DistanceMeters / RaceTime * KmhPerMetrePerSecond : 0;
+
+    public int CollisionCount { get; private set; }
+
+    public float MaxReachedSpeed { get; private set; }
+
+    public void Run() => mRunning = true;
+
+    public void Stop() => mRunning = false;
+
+    public void ResetCounters() => (mDistanceMeters, mRaceTime, CollisionCount, MaxReachedSpeed) = (0, 0, 0, 0);
+
+    /// <summary>A cone spoils a drift but is no crash. A collision in which a wheel takes part is neither.</summary>
+    public void OnCollisionEnter(Collision collision)
+    {
+        var (wheel, cone, obstacle) = (false, false, false);
+        foreach (var contact in collision.Contacts)
+        {
+            var other = contact.Other.Owner.Layer;
+            wheel |= other == Config.Layers.VehicleWheelLayer || contact.Own.Owner.Layer == Config.Layers.VehicleWheelLayer;
+            cone |= other == Config.Layers.ConeLayer;
+            obstacle |= other != Config.Layers.ConeLayer && other != Config.Layers.VehicleWheelLayer;
+        }
+
+        if (cone)
+        {
+            OnConeHitEvent?.Invoke();
+        }
+
+        var isCrash = obstacle && !wheel;
+        if (isCrash)
+        {
+            CollisionCount++;
+        }
+
+        if (isCrash || (cone && !obstacle))
+        {
+            OnDriftFailedEvent?.Invoke();
+        }
+    }
+
+    protected override void OnCreate() => mVehicleStates = Owner.Get<IVehicleStates>();
+
+    protected override void OnPhysicsStep()
+    {
+        if (mRunning && mVehicleStates is { Speed: var speed })
+        {
+            mDistanceMeters += Clock.PhysicsStep * speed / KmhPerMetrePerSecond;
+            mRaceTime += Clock.PhysicsStep;
+            MaxReachedSpeed = MathF.Max(MaxReachedSpeed, speed);
+        }
+    }
+}
