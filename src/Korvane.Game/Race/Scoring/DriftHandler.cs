@@ -1,3 +1,4 @@
+using Korvane.Game.Profile;
 using QELLibraries;
 using QELRallyController;
 using static Korvane.Game.Profile.Config.Game.Drift;
@@ -8,7 +9,7 @@ namespace Korvane.Game.Race;
 /// Turns sliding into points. Slides add up to a drift, whose points are banked when the car has been calm for a moment and lost
 /// when it hits something.
 /// </summary>
-public sealed class DriftHandler
+public sealed class DriftHandler : IDriftStates
 {
     private const float TickTime = 0.02f;
     private const float PointsPerSlide = 0.2f;
