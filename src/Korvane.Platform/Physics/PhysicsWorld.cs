@@ -36,11 +36,12 @@ public static class PhysicsWorld
     /// <summary>Runs the steps that are due, each after the components' physics hooks, and leaves the poses ready for drawing.</summary>
     internal static void RunSteps()
     {
-        while (Clock.TakePhysicsStep())
+        while (Clock.IsPhysicsStepDue)
         {
             sSimulation?.BeginStep(Clock.PhysicsStep);
             HookRunner.Run(Hook.PhysicsStep);
             sSimulation?.FinishStep(Clock.PhysicsStep);
+            Clock.EndPhysicsStep();
         }
 
         sSimulation?.ShowPoses(Clock.PhysicsBlend);

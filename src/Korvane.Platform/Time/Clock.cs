@@ -13,10 +13,11 @@ public static class Clock
 
     private const float DefaultPhysicsStep = 0.015f;
 
-    private static double sUnsimulated;
-
     static Clock() => ProcessState.OnReset(() =>
-        (Scale, PhysicsStep, Wall, FrameCount, Now, sUnsimulated) = (1, DefaultPhysicsStep, TimeProvider.System, 0, 0, 0));
+    {
+        (Scale, PhysicsStep, Wall) = (1, DefaultPhysicsStep, TimeProvider.System);
+        (FrameCount, Now, PhysicsNow) = (0, 0, 0);
+    });
 
     /// <summary>Scaled seconds per real second.</summary>
     public static float Scale { get; set; } = 1;
@@ -32,6 +33,9 @@ public static class Clock
     /// <summary>Scaled time since the start of the run.</summary>
     public static double Now { get; private set; }
 
+    /// <summary>The scaled time at which the bodies have their true poses. It trails <see cref="Now"/>, and moves when a step ends.</summary>
+    public static double PhysicsNow { get; private set; }
+
     /// <summary>Real time since the start of the run, counted in frames.</summary>
     public static double RealNow => (double)FrameCount / FramesPerSecond;
 
@@ -39,24 +43,15 @@ public static class Clock
     public static TimeProvider Wall { get; set; } = TimeProvider.System;
 
     /// <summary>How far the frame is past the last physics step, 0 to 1.</summary>
-    public static float PhysicsBlend => Scalar.Clamp01((float)(sUnsimulated / PhysicsStep));
+    public static float PhysicsBlend => Scalar.Clamp01((float)((Now - PhysicsNow) / PhysicsStep));
+
+    internal static bool IsPhysicsStepDue => Now - PhysicsNow >= PhysicsStep;
 
     internal static void BeginFrame()
     {
-        var delta = (double)Scale / FramesPerSecond;
         FrameCount++;
-        Now += delta;
-        sUnsimulated += delta;
+        Now += (double)Scale / FramesPerSecond;
     }
 
-    internal static bool TakePhysicsStep()
-    {
-        if (sUnsimulated < PhysicsStep)
-        {
-            return false;
-        }
-
-        sUnsimulated -= PhysicsStep;
-        return true;
-    }
+    internal static void EndPhysicsStep() => PhysicsNow += PhysicsStep;
 }
