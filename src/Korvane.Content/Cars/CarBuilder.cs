@@ -1,5 +1,6 @@
 using Korvane.Content.Effects;
 using Korvane.Game.Race;
+using Korvane.Platform.Graphics;
 using QELRallyController;
 
 namespace Korvane.Content.Cars;
@@ -34,6 +35,8 @@ public static class CarBuilder
         {
             Assets.Register(car.Key, () => Build(car.Key));
         }
+
+        Assets.RegisterResource(CarUtils.GhostMaterialName, () => new Material { Shading = Shading.Unlit, Blend = Blend.Alpha });
     }
 
     /// <summary>Adds what a rev game needs to an object: the engine of a car, with no body or wheels.</summary>
