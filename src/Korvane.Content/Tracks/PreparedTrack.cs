@@ -45,7 +45,7 @@ public sealed class PreparedTrack
             reportProgress?.Invoke(float.Lerp(0.35f, 0.7f, (i + 1f) / file.Scenery.Length));
         }
 
-        mChunks = [.. Chunks.OfProps([.. Roadside.Props(road, library), .. placer.Fixed], shadows.Result), .. groundChunks.Result];
+        mChunks = [.. Chunks.OfProps([.. Roadside.Props(road, library), .. GateModels.Props(track), .. placer.Fixed], shadows.Result), .. groundChunks.Result];
         (mLooseProps, mColliders, Minimap) = (placer.Loose, colliders.Result, minimap.Result);
         reportProgress?.Invoke(1);
     }

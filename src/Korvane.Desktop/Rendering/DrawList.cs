@@ -50,8 +50,9 @@ internal sealed class DrawList
         var box = renderer.WorldBounds;
         var toCentre = Vector3.Distance(view.Eye, box.Centre);
         var toNearest = box.DistanceTo(view.Eye);
-        var layerLimit = view.Camera.LayerCullDistances[renderer.Owner.Layer.Index];
-        var (from, to) = renderer.VisibleRange;
+        var reach = view.Camera.DistanceMultiplier;
+        var layerLimit = reach * view.Camera.LayerCullDistances[renderer.Owner.Layer.Index];
+        var (from, to) = (reach * renderer.VisibleRange.From, reach * renderer.VisibleRange.To);
         if (toCentre < from || toCentre >= to || (layerLimit > 0 && toNearest > layerLimit) || !view.MaySee(box))
         {
             return;

@@ -32,6 +32,9 @@ public sealed class Camera : Drawn<Camera>
     /// <summary>By <see cref="Layer.Index"/>: metres beyond which a layer is not drawn; 0 leaves it to the far clip.</summary>
     public float[] LayerCullDistances { get; } = new float[Layer.Capacity];
 
+    /// <summary>Stretches the layers' cull distances and every mesh's visible range: the draw distance setting.</summary>
+    public float DistanceMultiplier { get; set; } = 1;
+
     /// <summary>A plain colour in place of the sky. In a render texture it may be clear.</summary>
     public Colour? Background { get; set; }
 
@@ -47,7 +50,7 @@ public sealed class Camera : Drawn<Camera>
     public void CopyLensFrom(Camera other)
     {
         (FieldOfView, NearClip, FarClip) = (other.FieldOfView, other.NearClip, other.FarClip);
-        (VisibleLayers, Background) = (other.VisibleLayers, other.Background);
+        (VisibleLayers, Background, DistanceMultiplier) = (other.VisibleLayers, other.Background, other.DistanceMultiplier);
         other.LayerCullDistances.CopyTo(LayerCullDistances, 0);
     }
 }
