@@ -1,0 +1,128 @@
+using Korvane.Content.Tracks;
+using Korvane.Game.Race;
+using Korvane.Testing;
+using Korvane.Workbench.Driving;
+using QELRallyController;
+
+namespace Korvane.Content.Tests.Cars;
+
+public sealed class HandlingTests : IDisposable
+{
+    private const string FirstCar = "LanciaIntegrale";
+
+    private readonly TestGame mGame = new();
+
+    public static TheoryData<string> OneOfEachKind => [FirstCar, "LanciaStratos", "205WRC", "ford_focus_rs_rx"];
+
+    public void Dispose() => mGame.Dispose();
+
+    [Fact]
+    public void EveryCarStandsOnItsWheelsAndHasTheDriveThatTheGarageShows()
+    {
+        string[] rearDriven = ["LanciaStratos", "Renault5", "205WRC", "Fiat131"];
+        foreach (var listing in CarCatalogue.Cars)
+        {
+            var pad = new TestPad(mGame, listing.Key, Surface.Tarmac);
+            VehicleIOManager.Instance.SetInputsEnabled(false);
+            pad.Drive(default, 1);
+
+            Assert.InRange(pad.Position.Y, -0.01f, 0.01f);
+            Assert.InRange(pad.Car.MaxTorque, 200, 575);
+            Assert.Equal(rearDriven.Contains(listing.Key) ? DriveLayout.Rear : DriveLayout.All, pad.Car.Owner.Require<RallyWheelController>().Layout);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(OneOfEachKind))]
+    public void HoldingAnArrowDriftsWithoutSpinningAndLettingGoStraightens(string car)
+    {
+        var drift = new CarTrials(mGame, car, Upgrades.Stock).HoldDrift();
+
+        Assert.InRange(drift.Angle, 20, 55);
+        Assert.InRange(drift.SecondsHeld, 5, 9);
+        Assert.InRange(drift.SecondsToStraighten, 0, 2);
+    }
+
+    [Theory]
+    [MemberData(nameof(OneOfEachKind))]
+    public void ACarAcceleratesStopsAndThenStaysPut(string car)
+    {
+        var trials = new CarTrials(mGame, car, Upgrades.Stock);
+
+        Assert.InRange(trials.SecondsTo100(), 3, 9);
+        Assert.InRange(trials.MetresFrom100(), 20, 50);
+        Assert.InRange(trials.ParkedTravel(), 0, 2);
+        Assert.True(trials.SurvivesAbuse(minutes: 0.5f));
+    }
+
+    [Theory]
+    [MemberData(nameof(OneOfEachKind))]
+    public void ATapAtSpeedOnlyNudgesTheCarToThatSide(string car)
+    {
+        var pad = new TestPad(mGame, car, Surface.Gravel);
+        pad.Drive(default, 20);
+
+        pad.Drive(new DrivingKeys(Steer: 1), 0.15);
+        pad.Drive(default, 2);
+
+        Assert.InRange(pad.Car.Owner.Euler.Y, 1, 10);
+        Assert.InRange(pad.Car.AngularSpeed, -0.02f, 0.02f);
+    }
+
+    [Fact]
+    public void TheBrakeStopsThenReversesInAStraightLineAndLettingGoDrivesOn()
+    {
+        var pad = new TestPad(mGame, FirstCar, Surface.Gravel);
+        var brake = new DrivingKeys(Brake: true);
+        pad.AccelerateTo(50);
+
+        pad.Drive(brake, 5);
+        pad.Drive(brake with { Steer = 1 }, 0.2);
+        pad.Drive(brake, 2);
+        Assert.Equal("R", pad.Car.EngineState.GearStr);
+        Assert.InRange(pad.Car.Velocity.Z, -20, -6);
+        Assert.InRange(pad.Car.Velocity.X, -0.5f, 0.5f);
+
+        pad.Drive(default, 4);
+        Assert.True(pad.Car.Velocity.Z > 3);
+    }
+
+    [Fact]
+    public void TheHandbrakeLocksTheRearWheelsAndNeverTurnsThemBackwards()
+    {
+        var pad = new TestPad(mGame, FirstCar, Surface.Gravel);
+        var rear = pad.Car.WheelControllerState.WheelStates[(int)WheelOrder.RL];
+        pad.AccelerateTo(80);
+
+        pad.Drive(new DrivingKeys(Handbrake: true), 1, () => Assert.True(rear.rpm >= 0));
+
+        Assert.Equal(0, rear.rpm);
+        Assert.Equal(1, pad.Car.HandbrakeLever);
+    }
+
+    [Fact]
+    public void UpgradesAndSettingsChangeTheCar()
+    {
+        Assert.True(new CarTrials(mGame, FirstCar, Upgrades.Full).SecondsTo100() < new CarTrials(mGame, FirstCar, Upgrades.Stock).SecondsTo100() - 0.3f);
+
+        var pad = new TestPad(mGame, FirstCar, Surface.Tarmac);
+        var setup = pad.Car.Owner.Require<IVehicleSetupInterface>();
+        (setup.FinalDriveAdjustment, setup.RideHeightAdjusment) = (0, 4);
+        pad.Drive(default, 25);
+
+        Assert.InRange(pad.Position.Y, 0.08f, 0.12f);
+        Assert.InRange(pad.Car.Speed * VehicleIOManager.ShownSpeedFactor / new CarTrials(mGame, FirstCar, Upgrades.Stock).ShownTopSpeed(), 0.75f, 0.9f);
+    }
+
+    [Fact]
+    public void DrivingAllocatesNothing()
+    {
+        var pad = new TestPad(mGame, FirstCar, Surface.Gravel);
+        pad.Drive(new DrivingKeys(Steer: 1), 5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        mGame.RunSeconds(5);
+
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 300, 0, 100);
+    }
+}

@@ -1,0 +1,56 @@
+using System.CommandLine;
+using Korvane.Content;
+using Korvane.Content.Cars;
+using Korvane.Game.Race;
+using Korvane.Platform.Hosting;
+
+namespace Korvane.Workbench.Driving;
+
+/// <summary>Puts every car through the <see cref="CarTrials"/>, stock and fully upgraded.</summary>
+internal static class CarsVerb
+{
+    /// <summary>The shown speed that the last speed achievement asks for.</summary>
+    private const float AchievementSpeed = 225;
+
+    public static Command Create()
+    {
+        var minutes = new Option<float>("--minutes") { Description = "Simulated minutes of random input for each row.", DefaultValueFactory = _ => 10 };
+        var verb = new Command("cars", "Measure each car's acceleration, top speed, braking, grip and drift.") { minutes };
+        verb.SetAction(arguments => Run(arguments.GetValue(minutes)));
+        return verb;
+    }
+
+    private static int Run(float minutes)
+    {
+        using var host = new WindowlessHost(GameContent.Install);
+        var budgets = new Budgets();
+        Console.WriteLine("car         price  level  0-100 s  100-0 m  top km/h  grip g  drift °  held s  straight s  tilt °  parked mm  abuse");
+        foreach (var level in (int[])[Upgrades.Stock, Upgrades.Full])
+        {
+            List<(int Price, float TopSpeed)> measured = [];
+            foreach (var car in CarCatalogue.Cars)
+            {
+                var toBeat = car == CarCatalogue.Cars[^1] ? AchievementSpeed : 0;
+                toBeat = measured.Where(other => other.Price < car.Price).Select(other => other.TopSpeed).Append(toBeat).Max();
+
+                var trials = new CarTrials(host, car.Key, level);
+                var (topSpeed, drift) = (trials.ShownTopSpeed(), trials.HoldDrift());
+                measured.Add((car.Price, topSpeed));
+                Console.WriteLine(string.Concat(
+                    $"{CarBody.Load(car.Key).Name,-10}{car.Price,7}{level,7}",
+                    budgets.Cell(trials.SecondsTo100(), 9, "F1", min: 3, max: 9),
+                    budgets.Cell(trials.MetresFrom100(), 9, "F0", max: 50),
+                    budgets.Cell(topSpeed, 10, "F0", min: toBeat),
+                    budgets.Cell(drift.Grip, 8, "F2"),
+                    budgets.Cell(drift.Angle, 9, "F0"),
+                    budgets.Cell(drift.SecondsHeld, 8, "F1", min: 5),
+                    budgets.Cell(drift.SecondsToStraighten, 12, "F1", max: 2),
+                    budgets.Cell(trials.WorstTilt(), 8, "F1", max: 15),
+                    budgets.Cell(trials.ParkedTravel(), 11, "F1", max: 2),
+                    budgets.Cell(trials.SurvivesAbuse(minutes), 7)));
+            }
+        }
+
+        return budgets.Conclude($"{CarCatalogue.Cars.Count} cars");
+    }
+}
