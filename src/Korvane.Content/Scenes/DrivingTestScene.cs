@@ -1,4 +1,6 @@
 using Korvane.Content.Tracks;
+using Korvane.Content.Screens;
+using Korvane.Game.Profile;
 using QELRallyController;
 
 namespace Korvane.Content.Scenes;
@@ -11,18 +13,27 @@ public static class DrivingTestScene
     private const int BuildIndex = 8;
 
     /// <summary>On the <see cref="ProvingGround"/>.</summary>
-    public static void Load(string carKey) => Load(carKey, ProvingGround.BuildYard);
+    public static void Load(string carKey) => Load(carKey, ProvingGround.BuildYard, Vector3.Zero, Vector3.Zero);
 
     /// <summary>On an endless plain of one surface.</summary>
-    public static void Load(string carKey, Surface surface) => Load(carKey, () => ProvingGround.BuildPlain(surface));
+    public static void Load(string carKey, Surface surface) =>
+        Load(carKey, () => ProvingGround.BuildPlain(surface), Vector3.Zero, Vector3.Zero);
 
-    private static void Load(string carKey, Action buildGround)
+    /// <summary>At the start of one of the catalogue's tracks, with the clock running as in a race.</summary>
+    public static void Load(string carKey, PreparedTrack track, bool forward)
+    {
+        var row = track.Track.CatalogueRow ?? throw new ArgumentException("The track has no start.", nameof(track));
+        Clock.Scale = Config.Vehicle.TimeScale;
+        Load(carKey, () => track.AddToScene(), row.VehiclePosition[forward], row.VehicleRotation[forward]);
+    }
+
+    private static void Load(string carKey, Action buildGround, Vector3 position, Vector3 euler)
     {
         SceneLoader.Register(SceneRecipe.Simple(Name, BuildIndex, () =>
         {
-            SurfaceMaterials.AddTable();
             buildGround();
-            AddPlayer(carKey, Vector3.Zero, Quaternion.Identity);
+            AddPlayer(carKey, position, Rotations.FromEuler(euler));
+            TelemetryScreen.Build();
         }));
         SceneLoader.Load(Name);
     }

@@ -27,6 +27,8 @@ public static class ProvingGround
 
     public static void BuildYard()
     {
+        SurfaceMaterials.AddTable();
+        new SceneObject("Sky").Add(new Sky(new Atmosphere()));
         for (var lane = 0; lane < sLanes.Length; lane++)
         {
             AddLane(lane);
@@ -42,8 +44,11 @@ public static class ProvingGround
     }
 
     /// <summary>Nothing but one surface, for kilometres: the place for measurements.</summary>
-    public static void BuildPlain(Surface surface) =>
+    public static void BuildPlain(Surface surface)
+    {
+        SurfaceMaterials.AddTable();
         AddGround(surface.ToString(), surface, Square(6000, 0, Colour.Hex(Array.Find(sLanes, lane => lane.Surface == surface).Colour)));
+    }
 
     private static Mesh Square(float halfSide, float height, Colour colour)
     {

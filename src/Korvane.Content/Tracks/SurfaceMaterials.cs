@@ -35,6 +35,8 @@ public static class SurfaceMaterials
     /// <summary>The one material of a surface, for the ground's colliders.</summary>
     public static PhysicsMaterial Of(Surface surface) => sMaterials[surface];
 
+    public static float FrictionOf(Surface surface) => sGrips[surface].Friction;
+
     /// <summary>Gives the scene its table of all surfaces. Without it, a car has next to no grip.</summary>
     public static GroundMaterialManager AddTable()
     {

@@ -10,8 +10,12 @@ public sealed partial class RallyVehicleController
     private const float FirmPedal = 0.5f;
     private const float WalkingKmh = 5;
 
+    /// <summary>The driver reaches for the handbrake when it is pulled further than this.</summary>
+    private const float PulledHandbrake = 0.05f;
+
     // Full travels of the handbrake lever in a second.
     private const float FreeLeverRate = 9;
+    private const float HeldLeverRate = 5;
 
     private bool mPedalsSelectGear;
     private float mBrakePedal;
@@ -109,8 +113,26 @@ public sealed partial class RallyVehicleController
     public void SetHandBrake(float aHandBrake)
     {
         mHandbrake = Scalar.Clamp01(aHandBrake);
-        MoveLever(FreeLeverRate);
         Wheels.SetHandBrake(Handbrake);
+
+        // The wheels never wait for the driver's hand; only the lever does.
+        if (mHands is not { IsAwake: true } hands)
+        {
+            MoveLever(FreeLeverRate);
+        }
+        else if (Handbrake <= PulledHandbrake)
+        {
+            MoveLever(FreeLeverRate);
+            hands.Handbrake(brake: false, null);
+        }
+        else if (hands.IsHandOnHandbrake())
+        {
+            MoveLever(HeldLeverRate);
+        }
+        else
+        {
+            hands.Handbrake(brake: true, () => MoveLever(HeldLeverRate));
+        }
     }
 
     public void SetHandBrake2(float aHandBrake)

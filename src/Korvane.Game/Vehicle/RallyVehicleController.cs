@@ -1,4 +1,5 @@
 using Korvane.Game.Foundation;
+using Korvane.Game.Presentation;
 using Korvane.Platform.Physics;
 using QELLibraries;
 
@@ -15,6 +16,7 @@ public sealed partial class RallyVehicleController
     /// <summary>Above this speed the steering gets gentler and the car steadier.</summary>
     private const float CalmFromKmh = 40;
 
+    private HandsAnimator? mHands;
     private float mInitialAngularDrag;
 
     /// <summary>Marks the centre of mass by its local position.</summary>
@@ -78,6 +80,7 @@ public sealed partial class RallyVehicleController
 
     protected override void OnCreate()
     {
+        mHands = Owner.GetInChildren<HandsAnimator>(includeInactive: true);
         GameStates = Owner.Get<IGameStates>();
         DriverCamTransform = Owner.Find(CarPaths.DriverCamera);
         HoodCamTransform = Owner.Find(CarPaths.HoodCamera);

@@ -14,6 +14,7 @@ public sealed class TestPad
     public TestPad(WindowlessHost host, string carKey, Surface? surface, int upgradeLevel = Upgrades.Stock)
     {
         mHost = host;
+        Clock.Scale = 1;
         default(DrivingKeys).Press();
         if (surface is { } plain)
         {

@@ -1,3 +1,5 @@
+using Korvane.Game.Presentation;
+
 namespace QELRallyController;
 
 /// <summary>Changes gear on request or by itself, and waits for the driver's hand when the cockpit is in view.</summary>
@@ -15,6 +17,7 @@ public sealed class Gearbox : Component
 
     private IVehicleSetupInterface? mSetup;
     private IVehicleStates? mVehicleStates;
+    private HandsAnimator? mHands;
     private double mClock;
     private double mLastChangeTime;
     private float mWheelSideRpm;
@@ -63,7 +66,14 @@ public sealed class Gearbox : Component
             return;
         }
 
-        SetGear_(aGear, silent, fromAuto: false);
+        if (mHands is { IsAwake: true } hands)
+        {
+            ShiftByHand(hands, aGear, silent);
+        }
+        else
+        {
+            SetGear_(aGear, silent, fromAuto: false);
+        }
     }
 
     /// <summary>Puts the gear in, with no questions asked.</summary>
@@ -122,6 +132,20 @@ public sealed class Gearbox : Component
     {
         mSetup = Owner.Get<IVehicleSetupInterface>();
         mVehicleStates = Owner.Root.Get<IVehicleStates>();
+        mHands = Owner.GetInChildren<HandsAnimator>(includeInactive: true);
+    }
+
+    private void ShiftByHand(HandsAnimator hands, int gear, bool silent)
+    {
+        if (hands.IsHandOnGear())
+        {
+            hands.ShiftGear(gear, null);
+            SetGear_(gear, silent, fromAuto: false);
+        }
+        else
+        {
+            hands.ShiftGear(gear, () => SetGear_(gear, silent, fromAuto: false));
+        }
     }
 
     private void HillAndToe(bool shiftDown)

@@ -1,0 +1,44 @@
+using Korvane.Content.Scenes;
+using Korvane.Content.Tracks;
+using Korvane.Platform.Hosting;
+using Korvane.Platform.Physics;
+using QELRallyController;
+
+namespace Korvane.Workbench.Driving;
+
+/// <param name="Seconds">Real seconds from line to line after a standing start, as the career counts them; infinity for no lap.</param>
+/// <param name="BarrierHits">Each would cost a running drift.</param>
+public sealed record LapTrial(float Seconds, int DriftPoints, int BarrierHits, int Recoveries)
+{
+    private const float LongestLapSeconds = 240;
+
+    /// <summary>One lap by the test driver, in the driving test scene.</summary>
+    public static LapTrial Run(WindowlessHost host, PreparedTrack track, bool forward, string carKey, int upgradeLevel, bool drifts = false)
+    {
+        default(DrivingKeys).Press();
+        DrivingTestScene.Load(carKey, track, forward);
+        host.RunFrames(1);
+        var car = World.Find<RallyVehicleController>()?.Owner ?? throw new InvalidOperationException($"{carKey} was not built.");
+        car.Require<IVehicleSetupInterface>().UpgradeTo(upgradeLevel);
+
+        var road = track.Track.Road;
+        var driver = new TestDriver(car, road, forward) { Drifts = drifts };
+        var barriers = car.Add(new BarrierWatch());
+        var seconds = 0f;
+        for (var frame = 0; driver.Progress < road.Length && frame < LongestLapSeconds * Clock.FramesPerSecond; frame++)
+        {
+            driver.Drive();
+            host.RunFrames(1);
+            seconds += driver.Progress >= 0 ? Clock.RealDelta : 0;
+        }
+
+        return new LapTrial(driver.Progress >= road.Length ? seconds : float.PositiveInfinity, 0, barriers.Hits, driver.Recoveries);
+    }
+
+    private sealed class BarrierWatch : Component, ICollisionListener
+    {
+        public int Hits { get; private set; }
+
+        public void OnCollisionEnter(Collision collision) => Hits += collision.Contacts[0].Other.Material == SurfaceMaterials.Barrier ? 1 : 0;
+    }
+}
