@@ -1,6 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
 using Korvane.Platform.Graphics;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Storage;
@@ -11,12 +8,10 @@ namespace Korvane.Game.Tests.Foundation;
 public sealed class WebLoaderTests : IDisposable
 {
     private readonly WindowlessHost mHost = new();
-    private readonly TcpListener mServer = new(IPAddress.Loopback, port: 0);
+    private readonly LoopbackSite mServer = new();
     private readonly List<object?> mAnswers = [];
 
-    public WebLoaderTests() => mServer.Start();
-
-    private string Address => $"http://{mServer.LocalEndpoint}/file";
+    private string Address => mServer.Address;
 
     public void Dispose()
     {
@@ -80,21 +75,9 @@ public sealed class WebLoaderTests : IDisposable
         Assert.Equal([""], mAnswers);
     }
 
-    /// <summary>Answers the next request, and runs frames until the loader has passed something on.</summary>
-    private async Task Serve(byte[] body)
+    private Task Serve(byte[] body)
     {
         var answersBefore = mAnswers.Count;
-        using var client = await mServer.AcceptTcpClientAsync();
-        var stream = client.GetStream();
-        await stream.ReadAtLeastAsync(new byte[4096], minimumBytes: 1);
-
-        // Not awaited: a client that refuses the body never takes all of it.
-        var header = Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n");
-        _ = stream.WriteAsync((byte[])[.. header, .. body]).AsTask();
-        while (mAnswers.Count == answersBefore)
-        {
-            await Task.Delay(10);
-            mHost.RunFrames(1);
-        }
+        return mServer.Serve(body, mHost, until: () => mAnswers.Count > answersBefore);
     }
 }

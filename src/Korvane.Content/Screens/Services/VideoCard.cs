@@ -89,8 +89,8 @@ internal sealed class VideoCard : Component
         return Kit.Group("Landscape",
             Kit.Backdrop(dusk),
             Band(Horizon, UiRoot.Height / 2, Colour.Hex(0xFF9440), dusk),
-            Kit.Glow(520, Colour.Hex(0xFFC46B).WithAlpha(0.6f)).At(330, 50),
-            Kit.Disc(190, Colour.Hex(0xFFE2A0)).At(330, 50),
+            Kit.Glow(520, Colour.Hex(0xFFC46B).WithAlpha(0.6f)).At(330, 20),
+            Kit.Disc(190, Colour.Hex(0xFFE2A0)).At(330, 20),
             Band(-UiRoot.Height / 2, Horizon, Colour.Hex(0x4A2618), Colour.Hex(0xB9713C)),
             Kit.Group("Scenery", mScenery.Select(layer => layer.Strip)),
             Kit.Group("Car", [shadow, .. mDust, mBody, .. mWheels]).At(0, Horizon + 8));

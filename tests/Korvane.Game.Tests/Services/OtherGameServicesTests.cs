@@ -1,0 +1,72 @@
+using Korvane.Game.Profile;
+using Korvane.Game.Services;
+using Korvane.Platform.Services;
+using Korvane.Platform.Storage;
+using Korvane.Testing;
+
+namespace Korvane.Game.Tests.Services;
+
+/// <summary>The two implementations that keep one saved game and have no chooser.</summary>
+public sealed class OtherGameServicesTests : IDisposable
+{
+    private readonly TestGame mGame = new();
+
+    public static TheoryData<Type> Implementations => [typeof(GameServicesGameCenter), typeof(GameServicesStandalone)];
+
+    public void Dispose() => mGame.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Implementations))]
+    public void ASaveIsReadInTheNextRun(Type implementation)
+    {
+        var services = Start(implementation);
+        Assert.Equal("-|-|- success", Open(services));
+        var record = PlayerData.SerializableDictionary.GetBytes("ynsg98@a,b%s;24fvcs1@today%s;");
+        Assert.True(Save(services, record));
+
+        mGame.Restart();
+        services = Start(implementation);
+
+        Assert.Equal("|2|today success", Open(services));
+        services.LoadGameData(data => Assert.Equal(record, data));
+    }
+
+    [Theory]
+    [MemberData(nameof(Implementations))]
+    public void FailuresAreNotReportedAsSuccess(Type implementation)
+    {
+        var services = Start(implementation);
+        Preferences.SetString("123SaveGameData", "not Base64!");
+        DataFiles.Write(DataFiles.PathOf(LocalSavedGames.Folder, "myCloudFile00.json"), [1, 2, 3]);
+        Assert.Equal(" error", Open(services));
+
+        Directory.Delete(mGame.DataFolder, recursive: true);
+        File.WriteAllText(mGame.DataFolder, "A file where the folder should be.");
+        Assert.False(Save(services, [1, 2]));
+        File.Delete(mGame.DataFolder);
+    }
+
+    private GameServiceInterface Start(Type implementation)
+    {
+        var services = Assert.IsAssignableFrom<GameServiceInterface>(Activator.CreateInstance(implementation));
+        services.Initialize();
+        mGame.RunUntil(services.IsAuthenticated);
+        return services;
+    }
+
+    private string? Open(GameServiceInterface services)
+    {
+        string? answer = null;
+        services.ShowSaveGameUI((summary, status) => answer = $"{string.Join('|', summary ?? [])} {status}");
+        mGame.RunUntil(() => answer is not null);
+        return answer;
+    }
+
+    private bool? Save(GameServiceInterface services, byte[] data)
+    {
+        bool? saved = null;
+        services.SaveGame(data, "", null, outcome => saved = outcome);
+        mGame.RunUntil(() => saved is not null);
+        return saved;
+    }
+}

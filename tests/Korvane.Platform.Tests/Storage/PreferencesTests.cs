@@ -1,0 +1,112 @@
+using Korvane.Platform.Hosting;
+using Korvane.Platform.Storage;
+
+namespace Korvane.Platform.Tests.Storage;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly WindowlessHost mHost = new();
+
+    private string FilePath => Path.Combine(mHost.DataFolder, Preferences.FileName);
+
+    public void Dispose() => mHost.Dispose();
+
+    [Fact]
+    public void ValuesSurviveARestart()
+    {
+        Preferences.SetInt("laps", -3);
+        Preferences.SetFloat("volume", 0.1f);
+        Preferences.SetString("name", "Åsa \"中\"\n");
+        Preferences.SetString("gone", "soon");
+        Preferences.DeleteKey("gone");
+
+        mHost.Restart();
+
+        Assert.Equal((-3, 0.1f, "Åsa \"中\"\n"), (Preferences.GetInt("laps"), Preferences.GetFloat("volume"), Preferences.GetString("name")));
+        Assert.False(Preferences.HasKey("gone"));
+        Assert.Equal(7, Preferences.GetInt("name", 7));
+    }
+
+    [Fact]
+    public void WheneverTheGameIsKilledTheFileHoldsOneWholeFrame()
+    {
+        // The store saves on another thread while this one reads the file as the next launch would.
+        for (var (frame, savedFrame) = (1, 0); savedFrame < 200; frame++)
+        {
+            Preferences.SetInt("paid", frame);
+            Preferences.SetInt("bought", frame);
+            mHost.RunFrames(1);
+            if (savedFrame > 0 || File.Exists(FilePath))
+            {
+                var saved = JsonFile.Read<Dictionary<string, string>>(FilePath);
+                Assert.Equal(saved["paid"], saved["bought"]);
+                savedFrame = int.Parse(saved["paid"]);
+            }
+
+            Assert.True(frame < 10_000_000, "The store never saved itself.");
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"cash\": \"2")]
+    [InlineData("[1, 2]")]
+    public void ADamagedFileIsSetAsideAndTheLastGoodCopyUsed(string damage)
+    {
+        foreach (var cash in new[] { 100, 200 })
+        {
+            Preferences.SetInt("cash", cash);
+            mHost.Restart();
+        }
+
+        File.WriteAllText(FilePath, damage);
+
+        Assert.Equal(100, Preferences.GetInt("cash"));
+        mHost.Restart();
+        Assert.Equal(100, Preferences.GetInt("cash"));
+        Preferences.SetInt("cash", 300);
+        mHost.Restart();
+        Assert.Equal(300, Preferences.GetInt("cash"));
+        Assert.Equal(damage, File.ReadAllText(FilePath + ".damaged-1"));
+    }
+
+    [Fact]
+    public void AnUnwritableFolderIsReportedOnceAndSavedToWhenItRecovers()
+    {
+        var reports = 0;
+        DataFiles.FoundUnwritable += () => reports++;
+        Directory.Delete(mHost.DataFolder);
+        File.WriteAllText(mHost.DataFolder, "A file where the folder should be.");
+
+        for (var cash = 1; cash <= 3; cash++)
+        {
+            Preferences.SetInt("cash", cash);
+            Assert.False(Preferences.Flush());
+            mHost.RunFrames(1);
+        }
+
+        Assert.Equal(1, reports);
+        Assert.Single(mHost.Logged, entry => entry.Level == LogLevel.Error);
+
+        File.Delete(mHost.DataFolder);
+        mHost.Restart();
+        Assert.Equal(3, Preferences.GetInt("cash"));
+    }
+
+    [Fact]
+    public void NoNameLeadsOutOfTheDataFolder() => Assert.All(
+        ["", "..", "../x", "a/b", "a\\b", "C:x", ".hidden", "x\0"],
+        name => Assert.Throws<ArgumentException>(() => DataFiles.PathOf("records", name)));
+
+    [Fact]
+    public void AJournalStopsGrowing()
+    {
+        for (var line = 0; line < 200; line++)
+        {
+            DataFiles.AppendLine(DataFiles.PathOf("journal.log"), $"line {line}", limitInBytes: 100);
+        }
+
+        Assert.InRange(new DirectoryInfo(mHost.DataFolder).GetFiles().Sum(file => file.Length), 100, 220);
+        Assert.Equal("line 199", File.ReadLines(DataFiles.PathOf("journal.log")).Last());
+    }
+}
