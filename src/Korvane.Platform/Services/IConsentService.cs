@@ -11,7 +11,9 @@ public enum ConsentStatus
 /// <param name="TestRegion">Makes the test devices count as being there.</param>
 public sealed record ConsentRequest(bool IsUnderAge, string TestRegion = "", IReadOnlyList<string>? TestDevices = null);
 
-/// <summary>Asks for, and remembers, the player's consent to advertising. Each answer is an error's text, or null for success.</summary>
+/// <summary>
+/// Asks for, and remembers, the player's consent to advertising. Each answer is an error's text, or null for success.
+/// </summary>
 public interface IConsentService
 {
     ConsentStatus Status { get; }

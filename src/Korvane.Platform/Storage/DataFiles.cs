@@ -2,7 +2,9 @@ using Korvane.Platform.Hosting;
 
 namespace Korvane.Platform.Storage;
 
-/// <summary>Files in the player's data folder. A write is all or nothing, whenever the process dies. Any thread may write.</summary>
+/// <summary>
+/// Files in the player's data folder. A write is all or nothing, whenever the process dies. Any thread may write.
+/// </summary>
 public static class DataFiles
 {
     private const int LongestName = 100;
@@ -68,7 +70,9 @@ public static class DataFiles
         }
     });
 
-    /// <summary>Adds a line to a journal. A full journal becomes "NAME.old", so the two never hold much over twice the limit.</summary>
+    /// <summary>
+    /// Adds a line to a journal. A full journal becomes "NAME.old", so the two never hold much over twice the limit.
+    /// </summary>
     public static bool AppendLine(string path, string line, long limitInBytes) => Change(path, () =>
     {
         if (new FileInfo(path) is { Exists: true } journal && journal.Length >= limitInBytes)

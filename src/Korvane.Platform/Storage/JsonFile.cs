@@ -27,16 +27,19 @@ public static class JsonFile
     };
 
     /// <summary>The full path of a file in the content folder that ships beside the program.</summary>
-    public static string ContentPath(params ReadOnlySpan<string> names) => Path.Combine([AppContext.BaseDirectory, "content", .. names]);
+    public static string ContentPath(params ReadOnlySpan<string> names) =>
+        Path.Combine([AppContext.BaseDirectory, "content", .. names]);
 
     public static T Read<T>(string path) => Read(path, () => JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options));
 
-    /// <summary>Reads a file with the fields of a second laid over it. The second may be missing, or hold only some fields.</summary>
+    /// <summary>
+    /// Reads a file with the fields of a second laid over it. The second may be missing, or hold only some fields.
+    /// </summary>
     public static T Read<T>(string path, string overridesPath)
     {
         var defaults = Read<T>(path);
         return File.Exists(overridesPath)
-            ? Read(overridesPath, () => Overlay(Read<JsonObject>(path), Read<JsonObject>(overridesPath)).Deserialize<T>(Options))
+            ? Read(overridesPath, () => Overlay(ParseTree(path), ParseTree(overridesPath)).Deserialize<T>(Options))
             : defaults;
     }
 
@@ -55,6 +58,9 @@ public static class JsonFile
             throw new InvalidDataException($"{path}: {unreadable.Message}", unreadable);
         }
     }
+
+    private static JsonNode? ParseTree(string path) =>
+        JsonNode.Parse(File.ReadAllText(path), documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false });
 
     private static JsonNode? Overlay(JsonNode? below, JsonNode? above)
     {

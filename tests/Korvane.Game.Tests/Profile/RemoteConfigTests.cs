@@ -61,7 +61,8 @@ public sealed class RemoteConfigTests : IDisposable
     [Fact]
     public async Task NoAnswerCanMakeTheGameThrow()
     {
-        var field = Gen.OneOfConst("0", "-1", "2147483647", "-2147483648", "99999999999", "", "x", "\0", "\u0663");
+        string[] awkward = ["0", "-1", "2147483647", "-2147483648", "99999999999", "", "x", "\0", "\u0663"];
+        var field = Gen.Int[0, awkward.Length - 1].Select(index => awkward[index]);
         var answer = field.Array[0, 6].Select(fields => string.Join(';', fields)).Array[0, 11].Select(groups => string.Join(':', groups));
         foreach (var garbage in answer.Array[25].Single())
         {

@@ -26,11 +26,11 @@ internal static class AchievementsScreen
     private static Sprite Card(AchievementText achievement, DateTimeOffset? earnedAt)
     {
         var isEarned = earnedAt is not null;
-        var emblem = Kit.Disc(52, isEarned ? Theme.Accent : Theme.Night).With(Kit.Icon(achievement.Icon, 30, isEarned ? Theme.Night : Theme.Steel));
+        var (disc, symbol, title) = isEarned ? (Theme.Accent, Theme.Night, Theme.Text) : (Theme.Night, Theme.Steel, Theme.Muted);
         Widget state = earnedAt is { } at ? Kit.Caption(DateText.Day(at), 13).Tinted(Theme.Accent) : Kit.Icon("lock", 16, Theme.Steel);
         return Kit.Sprite(new Box(CornerRadius: 6), CardWidth, CardHeight, Theme.Slate.WithAlpha(isEarned ? 1 : 0.55f))
-            .Put(emblem, Side.Left, 14)
-            .Put(Kit.Heading(achievement.Title, 21).Tinted(isEarned ? Theme.Text : Theme.Muted).Sized(220), Side.TopLeft, TextIndent, 16)
+            .Put(Kit.Disc(52, disc).With(Kit.Icon(achievement.Icon, 30, symbol)), Side.Left, 14)
+            .Put(Kit.Heading(achievement.Title, 21).Tinted(title).Sized(220), Side.TopLeft, TextIndent, 16)
             .Put(Kit.Paragraph(achievement.Goal, CardWidth - TextIndent - 8, 20, 16).Tinted(Theme.Muted), Side.TopLeft, TextIndent, 45)
             .Put(state, Side.TopRight, 14, 16);
     }

@@ -12,11 +12,13 @@ internal static class ConsentForm
     public static void Open(ServiceOverlay overlay, Action<bool> answered)
     {
         var frame = new DialogFrame("Consent", "PERSONALISED VIDEOS", 760, 420);
+        var answers = Kit.Row(Theme.Gap,
+            Kit.Button("NO THANKS", () => Answer(false)),
+            Kit.Button("ALLOW", () => Answer(true), Theme.Primary));
         frame.Body
             .Put(Kit.Icon("video", 96, Theme.Accent), Side.TopLeft, 8, 36)
             .Put(Kit.Paragraph(Question, 560, 190), Side.TopLeft, 136)
-            .Put(Kit.Row(Theme.Gap, Kit.Button("NO THANKS", () => Answer(false)), Kit.Button("ALLOW", () => Answer(true), Theme.Primary)),
-                Side.BottomRight);
+            .Put(answers, Side.BottomRight);
         overlay.Open(frame, closed: () => answered(false));
 
         void Answer(bool agreed)

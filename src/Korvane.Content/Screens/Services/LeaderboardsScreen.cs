@@ -51,7 +51,8 @@ internal static class LeaderboardsScreen
             return table.With(EmptyState.Of("trophy", "NO RESULTS YET", board.HowToEnter));
         }
 
-        var heading = Columns(Kit.Space(TableWidth, 24), Kit.Caption("#"), Kit.Caption("DRIVER"), Kit.Caption("DATE"), Kit.Caption(board.Measure));
+        var heading = Columns(
+            Kit.Space(TableWidth, 24), Kit.Caption("#"), Kit.Caption("DRIVER"), Kit.Caption("DATE"), Kit.Caption(board.Measure));
         return table.Put(Kit.Column(6, [heading, .. entries.Select((entry, index) => Row(index + 1, entry, board.Unit))]), Side.Top);
     }
 

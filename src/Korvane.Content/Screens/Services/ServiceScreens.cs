@@ -21,9 +21,11 @@ public sealed class ServiceScreens : IServiceScreens
 
     public void AskConsent(Action<bool> answered) => ConsentForm.Open(Overlay, answered);
 
-    public void ShowLeaderboards(IReadOnlyDictionary<string, List<LeaderboardEntry>> scores) => LeaderboardsScreen.Open(Overlay, scores);
+    public void ShowLeaderboards(IReadOnlyDictionary<string, List<LeaderboardEntry>> scores) =>
+        LeaderboardsScreen.Open(Overlay, scores);
 
-    public void ShowAchievements(IReadOnlyDictionary<string, DateTimeOffset> unlocked) => AchievementsScreen.Open(Overlay, unlocked);
+    public void ShowAchievements(IReadOnlyDictionary<string, DateTimeOffset> unlocked) =>
+        AchievementsScreen.Open(Overlay, unlocked);
 
     public void ChooseSlot(SlotChooserOptions options, LocalSavedGames slots, Action<SlotChoice, SavedGameSlot?> chosen) =>
         SlotChooser.Open(Overlay, options, slots, chosen);

@@ -19,13 +19,15 @@ internal sealed class SlotChooser
     private readonly DialogFrame mFrame;
     private Widget? mContents;
 
-    private SlotChooser(ServiceOverlay overlay, SlotChooserOptions options, LocalSavedGames slots, Action<SlotChoice, SavedGameSlot?> chosen)
+    private SlotChooser(
+        ServiceOverlay overlay, SlotChooserOptions options, LocalSavedGames slots, Action<SlotChoice, SavedGameSlot?> chosen)
     {
         (mOverlay, mOptions, mSlots, mChosen) = (overlay, options, slots, chosen);
         mFrame = new DialogFrame("SlotChooser", options.Title, 820, 620);
     }
 
-    public static void Open(ServiceOverlay overlay, SlotChooserOptions options, LocalSavedGames slots, Action<SlotChoice, SavedGameSlot?> chosen)
+    public static void Open(
+        ServiceOverlay overlay, SlotChooserOptions options, LocalSavedGames slots, Action<SlotChoice, SavedGameSlot?> chosen)
     {
         var chooser = new SlotChooser(overlay, options, slots, chosen);
         chooser.ShowSlots();
@@ -42,7 +44,8 @@ internal sealed class SlotChooser
         var slots = mSlots.Slots().Take(mOptions.MostSlots).ToList();
         var list = slots.Count > 0
             ? Kit.ScrollDown(mFrame.Body.Width, ListHeight, Kit.Column(8, slots.Select(Row)))
-            : Kit.Space(RowWidth, ListHeight).With(EmptyState.Of("cloud", "NO SAVED GAMES YET", "A new save keeps a copy of your progress."));
+            : Kit.Space(RowWidth, ListHeight)
+                .With(EmptyState.Of("cloud", "NO SAVED GAMES YET", "A new save keeps a copy of your progress."));
 
         // A slot beyond the limit could be made but never seen again.
         var create = Kit.Button("NEW SAVE", () => Select(null), Theme.Primary, width: 240, icon: "plus");
@@ -55,12 +58,13 @@ internal sealed class SlotChooser
 
     private Widget Row(SavedGameSlot slot)
     {
+        var detail = slot.SavedAt == default ? slot.FileName : DateText.DayAndTime(slot.SavedAt);
         var delete = Kit.Button("DELETE", () => ConfirmDeleting(slot), width: 110, height: 40);
         delete.Active = mOptions.CanDelete;
         return Kit.CardButton(slot.FileName, RowWidth, RowHeight, () => Select(slot))
             .Bearing(Cover(slot), Side.Left, 6)
             .Inked(Kit.Heading(slot.Description, 24).Literal().Sized(410), Side.Left, TextIndent, 15)
-            .Bearing(Kit.Caption(slot.SavedAt == default ? slot.FileName : DateText.DayAndTime(slot.SavedAt)), Side.Left, TextIndent, -18)
+            .Bearing(Kit.Caption(detail), Side.Left, TextIndent, -18)
             .Bearing(delete, Side.Right, 22);
     }
 

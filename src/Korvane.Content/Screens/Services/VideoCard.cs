@@ -34,7 +34,7 @@ internal sealed class VideoCard : Component
     ];
 
     private readonly Widget mBody = Drawing("car", 440, 150);
-    private readonly Widget[] mWheels = [.. new[] { sRearWheel, sFrontWheel }.Select(hub => Drawing("wheel", 78, 78).At(hub.X, hub.Y))];
+    private readonly Widget[] mWheels = [Wheel(sRearWheel), Wheel(sFrontWheel)];
     private readonly Widget[] mDust = [.. Enumerable.Range(0, DustPuffs).Select(_ => Kit.Disc(0, Colour.Hex(0xF0B27A)))];
     private readonly Label mSecondsLeft = Kit.Heading("", 36);
     private readonly Sprite mRing = Kit.Ring(76, 6, Theme.Accent);
@@ -69,9 +69,14 @@ internal sealed class VideoCard : Component
         }
     }
 
-    private static Sprite Drawing(string name, float width, float height) => Kit.Sprite(new Icon($"video/{name}"), width, height, Colour.White);
+    private static Sprite Drawing(string name, float width, float height) =>
+        Kit.Sprite(new Icon($"video/{name}"), width, height, Colour.White);
 
-    /// <summary>Enough tiles to cover the widest window wherever the strip has scrolled to; they overlap to hide their seams.</summary>
+    private static Sprite Wheel(Vector2 hub) => Drawing("wheel", 78, 78).At(hub.X, hub.Y);
+
+    /// <summary>
+    /// Enough tiles to cover the widest window wherever the strip has scrolled to; they overlap to hide their seams.
+    /// </summary>
     private static Widget Strip(string name, float height, Colour colour, float bottom)
     {
         const float overlap = 2;

@@ -5,7 +5,8 @@ using Korvane.Platform.Storage;
 namespace Korvane.Game.Profile;
 
 /// <summary>One achievement. It is unlocked once and for good, and reported only at that moment.</summary>
-public sealed class QELAchievement(string aID, eACHIEVEMENTINDEX aAchievementIndex, eACHIEVEMENTTYPE aAchievementType, float aAchieveThreshold)
+public sealed class QELAchievement(
+    string aID, eACHIEVEMENTINDEX aAchievementIndex, eACHIEVEMENTTYPE aAchievementType, float aAchieveThreshold)
 {
     /// <summary>The ids all start with the same account prefix, which the profile's key leaves out.</summary>
     private const int AccountPrefixLength = 14;

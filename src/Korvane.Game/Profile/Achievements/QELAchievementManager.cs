@@ -5,7 +5,9 @@ using static Korvane.Game.Profile.eACHIEVEMENTTYPE;
 
 namespace Korvane.Game.Profile;
 
-/// <summary>Watches a race for achievements, and the profile's counters at its end. What is unlocked lives in the profile.</summary>
+/// <summary>
+/// Watches a race for achievements, and the profile's counters at its end. What is unlocked lives in the profile.
+/// </summary>
 public sealed class QELAchievementManager : QELSingleManager<QELAchievementManager>
 {
     private const float TickTime = 0.27f;
@@ -40,8 +42,12 @@ public sealed class QELAchievementManager : QELSingleManager<QELAchievementManag
         (eVOLDRANS, 2500, 800, 50),
     ];
 
-    private static readonly (eACHIEVEMENTINDEX Index, int AtLeast)[] sLastCareerLevel = [(eCHALLANGE_CHAMP, 59), (eCHALLANGE_CONTENDER, 29)];
-    private static readonly (eACHIEVEMENTINDEX Index, int AtLeast)[] sOnlineWins = [(eONLINE_RACER, 5), (eONLINE_ELITE, 20), (eONLINE_LEGEND, 50)];
+    private static readonly (eACHIEVEMENTINDEX Index, int AtLeast)[] sLastCareerLevel =
+        [(eCHALLANGE_CHAMP, 59), (eCHALLANGE_CONTENDER, 29)];
+
+    private static readonly (eACHIEVEMENTINDEX Index, int AtLeast)[] sOnlineWins =
+        [(eONLINE_RACER, 5), (eONLINE_ELITE, 20), (eONLINE_LEGEND, 50)];
+
     private static readonly (eACHIEVEMENTINDEX Index, int AtLeast)[] sFriendWins = [(eFRIEND_ENEMY, 15), (eFRIENDLY_FIRE, 5)];
 
     private readonly Dictionary<eACHIEVEMENTINDEX, QELAchievement> mAchievements = [];
@@ -54,7 +60,9 @@ public sealed class QELAchievementManager : QELSingleManager<QELAchievementManag
 
     private bool Initiated => mVehicleStates is not null;
 
-    /// <summary>Also unlocks whatever the profile already qualifies for. Until this is called, nothing here does anything.</summary>
+    /// <summary>
+    /// Also unlocks whatever the profile already qualifies for. Until this is called, nothing here does anything.
+    /// </summary>
     public void Init(IVehicleStates aVS, IDriftStates drift)
     {
         if (!Config.Game.AchievementEnabled || Initiated)
@@ -65,7 +73,8 @@ public sealed class QELAchievementManager : QELSingleManager<QELAchievementManag
         (mVehicleStates, mDrift) = (aVS, drift);
         foreach (var index in Enum.GetValues<eACHIEVEMENTINDEX>())
         {
-            var (_, type, threshold) = sInRace.FirstOrDefault(row => row.Index == index, (Index: index, Type: eSPECIAL, Threshold: 0f));
+            var (_, type, threshold) =
+                sInRace.FirstOrDefault(row => row.Index == index, (Index: index, Type: eSPECIAL, Threshold: 0f));
             mAchievements[index] = new QELAchievement(QELAchievement.IdOf(index), index, type, threshold);
             mAchievements[index].Init();
         }
@@ -87,7 +96,8 @@ public sealed class QELAchievementManager : QELSingleManager<QELAchievementManag
     public void OnCheckPoint()
     {
         var collisions = mVehicleStates?.GameStates?.CollisionCount ?? 0;
-        mNumOfCheckPointPassedWithNoCollision = collisions == mOnCheckPointCollisionCount ? mNumOfCheckPointPassedWithNoCollision + 1 : 1;
+        mNumOfCheckPointPassedWithNoCollision =
+            collisions == mOnCheckPointCollisionCount ? mNumOfCheckPointPassedWithNoCollision + 1 : 1;
         mOnCheckPointCollisionCount = collisions;
     }
 
@@ -138,7 +148,8 @@ public sealed class QELAchievementManager : QELSingleManager<QELAchievementManag
         foreach (var row in sInRace)
         {
             var achievement = mAchievements[row.Index];
-            if (achievement.CheckAchievement(points, shownSpeed, metres, mNumOfCheckPointPassedWithNoCollision) && achievement.Unlock(Complete))
+            if (achievement.CheckAchievement(points, shownSpeed, metres, mNumOfCheckPointPassedWithNoCollision)
+                && achievement.Unlock(Complete))
             {
                 return;
             }

@@ -18,7 +18,8 @@ public static class PlayerPrefsCryp
 
     public static bool SetInt(string name, int value, string password) => Set(sIntCache, name, value, password);
 
-    public static float GetFloat(string name, float defaultValue, string password) => Get(sFloatCache, name, defaultValue, password);
+    public static float GetFloat(string name, float defaultValue, string password) =>
+        Get(sFloatCache, name, defaultValue, password);
 
     public static bool SetFloat(string name, float value, string password) => Set(sFloatCache, name, value, password);
 

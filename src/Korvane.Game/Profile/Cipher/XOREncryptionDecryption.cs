@@ -50,7 +50,8 @@ public static class XOREncryptionDecryption
         return new string(plain);
     }
 
-    private static void WriteHalfByte(char[] cipher, int place, int value) => cipher[place] = Table[Columns * value + place % Columns];
+    private static void WriteHalfByte(char[] cipher, int place, int value) =>
+        cipher[place] = Table[Columns * value + place % Columns];
 
     private static int ReadHalfByte(char letter, int place) => Math.Max(0, (Table.IndexOf(letter) - place % Columns) / Columns);
 }

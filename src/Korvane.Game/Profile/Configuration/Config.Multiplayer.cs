@@ -30,7 +30,9 @@ public static partial class Config
             /// <summary>Race a simulated opponent, without the relay.</summary>
             public static bool SimulationEnabled { get; set; }
 
-            /// <summary>What two players must share to be matched: a track bit, the version and the lap count, a byte each.</summary>
+            /// <summary>
+            /// What two players must share to be matched: a track bit, the version and the lap count, a byte each.
+            /// </summary>
             public static uint GameVariant { get; private set; }
 
             public static void SetGameVariant(int levelIndex, uint lapCount) => SetGameVariantOld(1 << levelIndex, lapCount);

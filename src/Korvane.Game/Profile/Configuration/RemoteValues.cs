@@ -41,7 +41,9 @@ internal sealed class RemoteValues
 
     public int this[RemoteGroup group, int field] => mGroups[(int)group][field];
 
-    /// <summary>A missing or bad field ends its own group only. Empty groups and fields are dropped, so later ones move up.</summary>
+    /// <summary>
+    /// A missing or bad field ends its own group only. Empty groups and fields are dropped, so later ones move up.
+    /// </summary>
     public static RemoteValues Parse(string text)
     {
         var groups = text.Trim().Replace("\n", "").Split(':', StringSplitOptions.RemoveEmptyEntries);

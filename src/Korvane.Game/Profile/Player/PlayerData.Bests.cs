@@ -62,7 +62,8 @@ public sealed partial class PlayerData
     public void SetBestLap(int levelIndex, bool forward, float seconds) => Set(BestLapKey(levelIndex, forward), seconds);
 
     /// <summary>The best survival distance on a track, in metres; -1 for a name that is no track key.</summary>
-    public int GetSurvivalHighScore(string trackName) => sHighScoreKeysByTrack.TryGetValue(trackName, out var key) ? Get(key, 0) : -1;
+    public int GetSurvivalHighScore(string trackName) =>
+        sHighScoreKeysByTrack.TryGetValue(trackName, out var key) ? Get(key, 0) : -1;
 
     public bool setSurvivalHighScore(string trackName, int score)
     {
@@ -89,7 +90,8 @@ public sealed partial class PlayerData
     public bool SetCheckPointCountSurvivalForTrackVehicle(VehicleInfo vehicleInfo, string trackDataName, int score) =>
         SetIfPositive(vehicleInfo.DataName + trackDataName + CheckPointCountSuffix, score);
 
-    private static string BestLapKey(int levelIndex, bool forward) => (forward ? sBestLapForwardKeys : sBestLapBackwardKeys)[levelIndex];
+    private static string BestLapKey(int levelIndex, bool forward) =>
+        (forward ? sBestLapForwardKeys : sBestLapBackwardKeys)[levelIndex];
 
     private static bool SetIfPositive(string key, int score) => score > 0 && PlayerPrefsCryp.SetInt(key, score, password);
 }

@@ -85,5 +85,6 @@ public static class TrackCatalogue
 
     public static TrackInfo? Find(string key) => Tracks.FirstOrDefault(track => track.Key == key);
 
-    private static Dictionary<bool, Vector3> ByDirection(Vector3 forward, Vector3 reverse) => new() { [true] = forward, [false] = reverse };
+    private static Dictionary<bool, Vector3> ByDirection(Vector3 forward, Vector3 reverse) =>
+        new() { [true] = forward, [false] = reverse };
 }

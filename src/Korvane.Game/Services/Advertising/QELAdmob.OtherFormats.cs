@@ -50,7 +50,8 @@ public abstract partial class QELAdmob
 
         HideBanner();
         (mIsAddaptiveBanner, mLoadBannerRequested) = (adaptive, true);
-        mBannerView = Network.ShowBanner(AdUnits.Banner, adaptive ? Screen.Width : null, Queued<bool>(_ => mLoadBannerRequested = false));
+        mBannerView = Network.ShowBanner(
+            AdUnits.Banner, adaptive ? Screen.Width : null, Queued<bool>(_ => mLoadBannerRequested = false));
         FollowRevenue(mBannerView, "Banner_ad");
     }
 

@@ -18,7 +18,8 @@ public sealed class QELAdmobConsent : QELSingleManager<QELAdmobConsent>
                 return;
             }
 
-            consent.ShowFormIfRequired(formError => Answer(formError ?? (consent.CanRequestAds ? null : "Advertising may not be requested.")));
+            consent.ShowFormIfRequired(formError =>
+                Answer(formError ?? (consent.CanRequestAds ? null : "Advertising may not be requested.")));
         });
 
         void Answer(string? error)

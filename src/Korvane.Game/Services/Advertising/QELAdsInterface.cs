@@ -4,7 +4,9 @@ using QELLibraries;
 
 namespace Korvane.Game.Services;
 
-/// <summary>An advertising network as the managers see it. Every answer comes on the main thread, and a failure is just false.</summary>
+/// <summary>
+/// An advertising network as the managers see it. Every answer comes on the main thread, and a failure is just false.
+/// </summary>
 public abstract class QELAdsInterface : UpdateDisptacher
 {
     private const float InitializedEventDelay = 0.05f;
@@ -81,5 +83,6 @@ public abstract class QELAdsInterface : UpdateDisptacher
         AppOpenAdLoadedAction = null;
     }
 
-    protected void ThrowOnInitlizedEvent() => _ = new DelayedInvoke(this, InitializedEventDelay, () => OnInitializedEvent?.Invoke());
+    protected void ThrowOnInitlizedEvent() =>
+        _ = new DelayedInvoke(this, InitializedEventDelay, () => OnInitializedEvent?.Invoke());
 }

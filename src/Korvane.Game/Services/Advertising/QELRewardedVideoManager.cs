@@ -3,7 +3,9 @@ using QELLibraries;
 
 namespace Korvane.Game.Services;
 
-/// <summary>The one place where the game asks for a rewarded video. It keeps one loaded, from its first use to the end of the run.</summary>
+/// <summary>
+/// The one place where the game asks for a rewarded video. It keeps one loaded, from its first use to the end of the run.
+/// </summary>
 public sealed class QELRewardedVideoManager : QELSingleManager<QELRewardedVideoManager>
 {
     private readonly AdLoadPasses mLoading;
@@ -23,7 +25,9 @@ public sealed class QELRewardedVideoManager : QELSingleManager<QELRewardedVideoM
 
     public event Action? OnVideoReadyEvent;
 
-    /// <summary>Raised, always with true, for a video watched to its reward; before the callback of <see cref="ShowVideo"/>.</summary>
+    /// <summary>
+    /// Raised, always with true, for a video watched to its reward; before the callback of <see cref="ShowVideo"/>.
+    /// </summary>
     public event Action<bool>? OnVideoWatchedEvent;
 
     /// <summary>Raised at most once, so ask <see cref="IsAdsInitialized"/> before waiting for it.</summary>

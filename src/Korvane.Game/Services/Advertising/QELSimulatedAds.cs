@@ -2,7 +2,9 @@ using QELLibraries;
 
 namespace Korvane.Game.Services;
 
-/// <summary>An unreliable stand-in network for trying the managers: loads often fail, and a "video" only freezes the game.</summary>
+/// <summary>
+/// An unreliable stand-in network for trying the managers: loads often fail, and a "video" only freezes the game.
+/// </summary>
 public sealed class QELSimulatedAds : QELAdsInterface
 {
     // Real seconds.

@@ -108,7 +108,9 @@ public abstract class GameServiceInterface
         onReady((IsAuthenticated() ? PlayerAvatarTexture : null) ?? GuestAvatarTexture);
     }
 
-    /// <summary>Opens a slot. The answer is its summary (cash, number of cars, date) and a status; a new slot has no summary.</summary>
+    /// <summary>
+    /// Opens a slot. The answer is its summary (cash, number of cars, date) and a status; a new slot has no summary.
+    /// </summary>
     public abstract void ShowSaveGameUI(Action<string[]?, string> OnSavedGameOpened);
 
     /// <param name="image">The slot's cover; null takes a picture of the screen.</param>

@@ -3,7 +3,9 @@ using Korvane.Platform.Storage;
 
 namespace Korvane.Game.Services;
 
-/// <summary>Game services for a platform that signs the player in and out by itself, and keeps one saved game with no chooser.</summary>
+/// <summary>
+/// Game services for a platform that signs the player in and out by itself, and keeps one saved game with no chooser.
+/// </summary>
 public sealed class GameServicesGameCenter : GameServiceInterface
 {
     private const string FileName = "myCloudFile00";

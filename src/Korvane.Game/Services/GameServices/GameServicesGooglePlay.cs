@@ -87,22 +87,23 @@ public sealed class GameServicesGooglePlay : GameServiceInterface
         }
     }
 
-    private void OpenSlot(ISavedGames savedGames, string fileName, Action<string[]?, string> opened) => savedGames.Open(fileName, slot =>
-    {
-        if (slot is null)
+    private void OpenSlot(ISavedGames savedGames, string fileName, Action<string[]?, string> opened) =>
+        savedGames.Open(fileName, slot =>
         {
-            opened(null, Error);
-        }
-        else if (slot.Description == SavedGameSlot.NeverWritten)
-        {
-            mLastOpenedSaveGameMetaData = slot;
-            opened(null, Success);
-        }
-        else
-        {
-            ReadSlot(savedGames, slot, opened);
-        }
-    });
+            if (slot is null)
+            {
+                opened(null, Error);
+            }
+            else if (slot.Description == SavedGameSlot.NeverWritten)
+            {
+                mLastOpenedSaveGameMetaData = slot;
+                opened(null, Success);
+            }
+            else
+            {
+                ReadSlot(savedGames, slot, opened);
+            }
+        });
 
     private void ReadSlot(ISavedGames savedGames, SavedGameSlot slot, Action<string[]?, string> opened) =>
         savedGames.Read(slot.FileName, data =>

@@ -2,7 +2,9 @@ using Korvane.Platform.Storage;
 
 namespace Korvane.Platform.Services;
 
-/// <summary>Always has a video to show: the game's own card, which advertises nothing and earns nothing. It has no banners.</summary>
+/// <summary>
+/// Always has a video to show: the game's own card, which advertises nothing and earns nothing. It has no banners.
+/// </summary>
 public sealed class LocalAdNetwork(IServiceScreens screens) : IAdNetwork
 {
     private bool mMayUseName;

@@ -5,7 +5,8 @@ public sealed class LocalGameAnalytics : IGameAnalytics
 {
     private Journal? mJournal;
 
-    public void RequestTrackingPermission(Action<TrackingAnswer> answered) => MainThread.Post(() => answered(TrackingAnswer.Denied));
+    public void RequestTrackingPermission(Action<TrackingAnswer> answered) =>
+        MainThread.Post(() => answered(TrackingAnswer.Denied));
 
     public void Start() => mJournal ??= new Journal("analytics.log");
 

@@ -33,7 +33,8 @@ public sealed class LocalNotifications(IServiceScreens screens) : INotificationS
         if (mChannels.Contains(channelId))
         {
             var id = Schedule.Select(other => other.Id).DefaultIfEmpty().Max() + 1;
-            Schedule.Insert(Schedule.Count(other => other.FireTime <= fireTime), new Notification(id, title, text, channelId, fireTime));
+            var place = Schedule.Count(other => other.FireTime <= fireTime);
+            Schedule.Insert(place, new Notification(id, title, text, channelId, fireTime));
             Save();
         }
     }

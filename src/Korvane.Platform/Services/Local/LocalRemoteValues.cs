@@ -3,7 +3,9 @@ using Korvane.Platform.Storage;
 
 namespace Korvane.Platform.Services;
 
-/// <summary>"Fetches" services/remote-values.json from the data folder: a JSON object written by hand, which need not exist.</summary>
+/// <summary>
+/// "Fetches" services/remote-values.json from the data folder: a JSON object written by hand, which need not exist.
+/// </summary>
 public sealed class LocalRemoteValues : IRemoteValues
 {
     private const int LargestFileInBytes = 64 * 1024;

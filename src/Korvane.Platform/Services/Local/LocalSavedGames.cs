@@ -16,14 +16,16 @@ public sealed class LocalSavedGames(IServiceScreens screens) : ISavedGames
 
     public bool Delete(string fileName) => PathOf(fileName) is { } path && DataFiles.Delete(path);
 
-    public void Choose(SlotChooserOptions options, Action<SlotChoice, SavedGameSlot?> chosen) => screens.ChooseSlot(options, this, chosen);
+    public void Choose(SlotChooserOptions options, Action<SlotChoice, SavedGameSlot?> chosen) =>
+        screens.ChooseSlot(options, this, chosen);
 
     public void List(Action<IReadOnlyList<SavedGameSlot>?> done) => Answer(done, Slots());
 
     public void Open(string fileName, Action<SavedGameSlot?> done)
     {
         var isNew = PathOf(fileName) is { } path && !Path.Exists(path);
-        Answer(done, isNew ? new SavedGameSlot(fileName, SavedGameSlot.NeverWritten, default, []) : Load(fileName)?.Describe(fileName));
+        var empty = new SavedGameSlot(fileName, SavedGameSlot.NeverWritten, SavedAt: default, Cover: []);
+        Answer(done, isNew ? empty : Load(fileName)?.Describe(fileName));
     }
 
     public void Read(string fileName, Action<byte[]?> done) => Answer(done, Load(fileName)?.Data);
@@ -31,7 +33,8 @@ public sealed class LocalSavedGames(IServiceScreens screens) : ISavedGames
     public void Commit(string fileName, byte[] data, string description, byte[] cover, Action<bool> done)
     {
         var file = new SlotFile(description, Clock.Wall.GetUtcNow(), data, cover);
-        Answer(done, PathOf(fileName) is { } path && DataFiles.Write(path, JsonSerializer.SerializeToUtf8Bytes(file, JsonFile.Options)));
+        var contents = JsonSerializer.SerializeToUtf8Bytes(file, JsonFile.Options);
+        Answer(done, PathOf(fileName) is { } path && DataFiles.Write(path, contents));
     }
 
     private static void Answer<T>(Action<T> done, T answer) => MainThread.Post(() => done(answer));
