@@ -24,7 +24,7 @@ internal static class CarModel
 
         // The shell stays in every view: from the seat it is the bonnet, the pillars and the shadow on the road.
         Show(car.Body.AddChild("Paint"), meshes.Paint, sPaint).CastsShadow = true;
-        Show(car.Body.AddChild("Trim"), meshes.Trim, Matt).CastsShadow = true;
+        Show(car.Body.AddChild("Trim"), meshes.Trim, Matt);
         var glass = Show(car.Body.AddChild("Glass"), meshes.Glass, sGlass);
         var crew = Show(car.Body.AddChild("Crew"), meshes.Crew, Matt);
         var cockpit = new CockpitBuilder(car, layout, meshes.Cockpit).Build();

@@ -8,7 +8,10 @@ internal static class CarPalette
     public static readonly Colour Void = Colour.Hex(0x0E0F12);
     public static readonly Colour Trim = Colour.Hex(0x212329);
     public static readonly Colour Rubber = Colour.Hex(0x2B2B2E);
-    public static readonly Colour Lining = Colour.Hex(0x3A3E47);
+    public static readonly Colour Dashboard = Colour.Hex(0x383C45);
+    public static readonly Colour Lining = Colour.Hex(0x4F5561);
+    public static readonly Colour Headlining = Colour.Hex(0x8A909C);
+    public static readonly Colour Mirror = Colour.Hex(0xA9C8E6);
     public static readonly Colour Steel = Colour.Hex(0x70757E);
     public static readonly Colour Alloy = Colour.Hex(0xC5CAD2);
     public static readonly Colour White = Colour.Hex(0xF5F4EF);

@@ -5,7 +5,7 @@ namespace Korvane.Content.Cars;
 /// <summary>What stands still in the cabin, and is seen from outside too: dashboard, roll cage, seats and crew.</summary>
 internal static class CabinFurniture
 {
-    private const float CageRadius = 0.018f;
+    private const float CageRadius = 0.016f;
     private const float Floor = CarBody.GroundClearance + 0.1f;
 
     public static void Add(Bodywork work, CockpitLayout layout)
@@ -28,7 +28,7 @@ internal static class CabinFurniture
         var mesh = new MeshBuilder();
         foreach (var side in Solids.Sides)
         {
-            var head = layout.Eye with { X = layout.Eye.X * side } + new Vector3(0, -0.01f, -0.09f);
+            var head = layout.Eye with { X = layout.Eye.X * side } + new Vector3(0, -0.04f, -0.18f);
             using var placed = mesh.Placed(head);
             mesh.Lathe(8, CarPalette.White, new(-radius, 0), new(-radius * 0.8f, radius * 0.7f), new(-radius * 0.3f, radius));
             mesh.Lathe(8, livery.Base, new(-radius * 0.3f, radius), new(radius * 0.3f, radius));
@@ -49,9 +49,9 @@ internal static class CabinFurniture
             var (inner, outer) = (scuttle[i], scuttle[i + 1]);
             var outerX = i == Hull.Edge - 1 ? work.Cabin.SideAt(0, layout.DashboardZ).X : outer.X;
             var (from, to) = (new Vector3(inner.X, browY, layout.DashboardZ), new Vector3(outerX, browY, layout.DashboardZ));
-            var (lip, knee) = (new Vector3(0, -0.035f, -0.03f), new Vector3(0, -0.26f, 0.03f));
-            work.Trim.Quad(inner, outer, to, from, CarPalette.Trim);
-            work.Trim.Quad(from, to, to + lip, from + lip, CarPalette.Rubber);
+            var (lip, knee) = (new Vector3(0, -0.022f, -0.02f), new Vector3(0, -0.26f, 0.03f));
+            work.Trim.Quad(inner, outer, to, from, CarPalette.Dashboard);
+            work.Trim.Quad(from, to, to + lip, from + lip, work.Livery.Base.Shaded(0.8f));
             work.Trim.Quad(from + lip, to + lip, to + knee, from + knee, CarPalette.Lining);
         }
 
@@ -63,8 +63,8 @@ internal static class CabinFurniture
     private static void AddCage(Bodywork work, CockpitLayout layout)
     {
         var (cabin, mesh, colour) = (work.Cabin, work.Trim, CarPalette.Alloy);
-        var inward = new Vector3(-0.035f, -0.005f, -0.03f);
-        var hoopZ = MathF.Max(layout.Eye.Z - 0.38f, work.Body.Cabin.RoofRear + 0.06f);
+        var inward = new Vector3(-0.028f, -0.012f, -0.02f);
+        var hoopZ = MathF.Max(layout.Eye.Z - 0.5f, work.Body.Cabin.RoofRear + 0.16f);
         var (screenFoot, screenHead) = (cabin.Point(0, 1, Hull.Edge) + inward, cabin.Point(1, 1, Hull.Edge) + inward);
         var (hoopFoot, hoopHead) = (cabin.SideAt(0, hoopZ) + inward, cabin.SideAt(1, hoopZ) + inward);
         var hoopCrown = hoopHead + new Vector3(-0.12f, 0.03f, 0);
@@ -79,9 +79,9 @@ internal static class CabinFurniture
 
     private static void AddSeat(Bodywork work, Vector3 eye)
     {
-        var back = eye + new Vector3(0, -0.45f, -0.3f);
+        var back = eye + new Vector3(0, -0.48f, -0.39f);
         work.Trim.Pod(back, new(0.42f, 0.62f), back + Vector3.UnitZ * 0.1f, new(0.48f, 0.62f), CarPalette.Trim);
-        var headrest = eye + new Vector3(0, -0.09f, -0.29f);
+        var headrest = eye + new Vector3(0, -0.12f, -0.38f);
         work.Trim.Pod(headrest, new(0.2f, 0.18f), headrest + Vector3.UnitZ * 0.07f, new(0.26f, 0.2f), CarPalette.Trim);
         work.Trim.Box(new Vector3(eye.X, Floor + 0.07f, eye.Z + 0.03f), new Vector3(0.44f, 0.14f, 0.5f), CarPalette.Trim);
     }

@@ -18,7 +18,11 @@ internal sealed record CockpitLayout(Vector3 Eye)
 
     public float DashboardZ => Eye.Z + 0.68f;
 
-    public static CockpitLayout Of(CarBody body) => new(new Vector3(-0.3f, body.Height - 0.215f, body.Cabin.RoofFront - 0.3f));
+    /// <summary>As high and as far forward as the roof and the dashboard allow, for the widest view of the road.</summary>
+    public static CockpitLayout Of(CarBody body) => new(new Vector3(
+        -0.28f,
+        MathF.Min(body.Height - 0.17f, body.Tub.Cowl + 0.3f),
+        MathF.Min(body.Cabin.RoofFront - 0.17f, body.Cabin.ScreenFoot - 0.86f)));
 
     public Vector3 Shoulder(float side) => Eye + new Vector3(0.2f * side, -0.28f, -0.05f);
 }

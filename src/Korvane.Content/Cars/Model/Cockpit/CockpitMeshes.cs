@@ -44,7 +44,7 @@ internal sealed class CockpitMeshes(Livery livery)
         var (band, cuff) = (Vector3.UnitZ * (BoneLength - 0.09f), Vector3.UnitZ * (BoneLength - 0.06f));
         mesh.Cylinder(Vector3.Zero, band, 0.046f, 0.036f, 8, livery.Base);
         mesh.Cylinder(band, cuff, 0.036f, 0.034f, 8, livery.Second);
-        mesh.Cylinder(cuff, Vector3.UnitZ * (BoneLength + 0.01f), 0.039f, 0.027f, 8, CarPalette.Lining);
+        mesh.Cylinder(cuff, Vector3.UnitZ * (BoneLength + 0.01f), 0.039f, 0.027f, 8, CarPalette.Headlining);
     });
 
     /// <summary>A right fist round an upright bar, with the wrist at the origin.</summary>
@@ -54,7 +54,10 @@ internal sealed class CockpitMeshes(Livery livery)
         mesh.Pod(new Vector3(0, 0, -0.005f), new(0.046f, 0.054f), knuckles, new(0.03f, 0.084f), CarPalette.White);
         foreach (var y in (float[])[-0.031f, -0.0105f, 0.0105f, 0.031f])
         {
-            mesh.Tube(0.0108f, CarPalette.White, knuckles with { Y = y }, new(0.014f, y, Grip + 0.026f), new(-0.016f, y, Grip + 0.022f), new(-0.024f, y, Grip));
+            // Each finger is a ring round the bar.
+            var (middle, half) = (new Vector3(0.004f, y, Grip), Vector3.UnitY * 0.0102f);
+            mesh.Cylinder(middle - half, middle, 0.027f, 0.032f, 8, CarPalette.White);
+            mesh.Cylinder(middle, middle + half, 0.032f, 0.027f, 8, CarPalette.White);
         }
 
         var thumbTip = new Vector3(-0.022f, 0.044f, Grip - 0.006f);

@@ -36,8 +36,12 @@ public enum Zone
 /// <param name="Mirrored">Repeated with the opposite x.</param>
 public sealed record Patch(Coat Coat, Zone On = Zone.All, Aspect From = Aspect.Side, Vector2[]? Corners = null, bool Mirrored = false);
 
+/// <summary>Painted lettering. On the side, it is painted on both sides.</summary>
+public sealed record Sign(string Text, Aspect From, Vector2 At, float Height, Coat Coat);
+
 /// <param name="Patches">In the order of painting.</param>
-public sealed record Livery(Colour Base, Colour Second, Colour Third, int Number, IReadOnlyList<Patch> Patches)
+public sealed record Livery(
+    Colour Base, Colour Second, Colour Third, int Number, IReadOnlyList<Patch> Patches, IReadOnlyList<Sign> Signs)
 {
     public Colour this[Coat coat] => coat switch
     {

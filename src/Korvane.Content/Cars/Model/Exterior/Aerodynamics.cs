@@ -64,11 +64,13 @@ internal static class Aerodynamics
 
     public static void AddDiffuser(Bodywork work)
     {
-        var tail = work.Body.TailZ;
-        work.Trim.Slab(-0.56f, 0.56f, CarPalette.Void, new(tail + 0.4f, Floor), new(tail - 0.01f, 0.36f), new(tail - 0.01f, 0.39f), new(tail + 0.4f, 0.39f));
+        const float top = 0.385f;
+        var (back, front) = (work.Body.TailZ - 0.02f, work.Body.TailZ + 0.4f);
+        Vector2[] fin = [new(front, Floor), new(back, top - 0.02f), new(back + 0.04f, Floor + 0.03f)];
+        work.Trim.Slab(-0.56f, 0.56f, CarPalette.Trim, new(front, Floor), new(back, top - 0.03f), new(back, top), new(front, top));
         foreach (var x in (float[])[-0.55f, -0.33f, -0.11f, 0.11f, 0.33f, 0.55f])
         {
-            work.Trim.Slab(x - 0.01f, x + 0.01f, CarPalette.Lining, new(tail + 0.4f, Floor), new(tail - 0.03f, 0.38f), new(tail, Floor - 0.01f));
+            work.Trim.Slab(x - 0.01f, x + 0.01f, CarPalette.Dashboard, fin);
         }
     }
 

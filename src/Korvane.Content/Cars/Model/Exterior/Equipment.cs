@@ -46,7 +46,7 @@ internal static class Equipment
             using var paint = work.Paint.OnSide(side);
             work.Paint.Tube(0.014f, CarPalette.Trim, root, glass + new Vector3(-0.04f, -0.02f, 0.03f));
             work.Paint.Pod(glass, new Vector2(0.16f, 0.095f), glass + new Vector3(-0.01f, 0, 0.08f), new Vector2(0.1f, 0.05f), work.Livery.Third);
-            work.Paint.Box(glass, new Vector3(0.125f, 0.062f, 0.006f), CarPalette.Steel);
+            work.Paint.Box(glass, new Vector3(0.125f, 0.062f, 0.006f), CarPalette.Mirror);
         }
     }
 

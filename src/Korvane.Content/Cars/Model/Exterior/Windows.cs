@@ -20,7 +20,7 @@ internal static class Windows
         OpenDeck(work);
         foreach (var facet in work.Skin.Facets.Where(facet => (facet.Zone & Zone.Cabin) != 0))
         {
-            (facet.Flipped with { Colour = CarPalette.Lining }).AddTo(work.Trim);
+            (facet.Flipped with { Colour = CarPalette.Headlining }).AddTo(work.Trim);
         }
     }
 
