@@ -1,6 +1,6 @@
 namespace QELRallyController;
 
-/// <summary>Moves the steering wheel, the handbrake lever and the gear lever with the car's controls. Angles are in degrees.</summary>
+/// <summary>Moves the steering wheel and the two levers with the car's controls. Angles are in degrees.</summary>
 public sealed class VehicleInterriorSteerHandbrakeGear : Component
 {
     private const float GearMoveSeconds = 0.1f;

@@ -54,7 +54,8 @@ public sealed class @hands : Component
 
         MoveTo(Place.GearLever);
         mPendingReturn?.Cancel();
-        mPendingReturn = new DelayedInvoke(this, GearHoldSeconds, () => (useGearPos, mSmooth, posState) = (false, SmoothAtStartOfMove, Place.Wheel));
+        mPendingReturn = new DelayedInvoke(this, GearHoldSeconds, () =>
+            (useGearPos, mSmooth, posState) = (false, SmoothAtStartOfMove, Place.Wheel));
     }
 
     public void Handbrake(float handBrake)
@@ -72,7 +73,8 @@ public sealed class @hands : Component
     /// <summary>Does nothing: the hands follow the wheel itself.</summary>
     public void SetSteer(float steer) { }
 
-    public IEnumerable<Wait> GearCoRoutine(Vector3 currentPos, Quaternion currentRot, Vector3 targetPos, Quaternion targetRot, float duration)
+    public IEnumerable<Wait> GearCoRoutine(
+        Vector3 currentPos, Quaternion currentRot, Vector3 targetPos, Quaternion targetRot, float duration)
     {
         posState = Place.ScriptedMove;
         for (var t = 0f; t < 1;)

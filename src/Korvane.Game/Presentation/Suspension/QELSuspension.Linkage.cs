@@ -83,7 +83,8 @@ public sealed partial class QELSuspension
         }
 
         var turn = WheelFL.wheelCollider.steerAngle * SteeringWheelAngleMultiplier;
-        parts.SteeringWheelAngleFloat = TurnColumnPart(parts.SteeringWheel, mSteeringWheelRestEuler.Z, parts.SteeringWheelAngleFloat, turn);
+        parts.SteeringWheelAngleFloat =
+            TurnColumnPart(parts.SteeringWheel, mSteeringWheelRestEuler.Z, parts.SteeringWheelAngleFloat, turn);
         parts.SteeringCouplingAngleFloat =
             TurnColumnPart(parts.SteeringCoupling, mSteeringCouplingRestEuler.Z, parts.SteeringCouplingAngleFloat, -turn);
         parts.SteeringShaft.LookAt(parts.SteeringCoupling.Position, parts.SteeringWheel.Up);

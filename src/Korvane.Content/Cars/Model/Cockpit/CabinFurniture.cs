@@ -18,7 +18,8 @@ internal static class CabinFurniture
             AddSeat(work, layout.Eye with { X = -layout.Eye.X });
         }
 
-        work.Trim.Pod(new Vector3(0, Floor + 0.08f, layout.Eye.Z - 0.3f), new(0.2f, 0.16f), new Vector3(0, Floor + 0.1f, layout.DashboardZ), new(0.26f, 0.3f), CarPalette.Trim);
+        var tunnel = new Vector3(0, Floor + 0.09f, layout.DashboardZ);
+        work.Trim.Pod(tunnel - Vector3.UnitZ, new(0.2f, 0.18f), tunnel, new(0.26f, 0.3f), CarPalette.Trim);
     }
 
     /// <summary>Two helmeted figures, for the outside views.</summary>
@@ -67,12 +68,13 @@ internal static class CabinFurniture
         var hoopZ = MathF.Max(layout.Eye.Z - 0.5f, work.Body.Cabin.RoofRear + 0.16f);
         var (screenFoot, screenHead) = (cabin.Point(0, 1, Hull.Edge) + inward, cabin.Point(1, 1, Hull.Edge) + inward);
         var (hoopFoot, hoopHead) = (cabin.SideAt(0, hoopZ) + inward, cabin.SideAt(1, hoopZ) + inward);
-        var hoopCrown = hoopHead + new Vector3(-0.12f, 0.03f, 0);
+        var bend = new Vector3(-0.12f, 0.035f, 0);
+        var (brow, hoopCrown) = (screenHead + bend, hoopHead + bend);
         var stay = cabin.Point(0, cabin.LastRow - 1, Hull.Edge) + new Vector3(-0.14f, -0.06f, 0.06f);
 
         mesh.Tube(CageRadius, colour, screenFoot with { Y = Floor }, screenFoot, screenHead, hoopHead);
         mesh.Tube(CageRadius, colour, hoopFoot with { Y = Floor }, hoopFoot, hoopHead, hoopCrown, hoopCrown with { X = 0 });
-        mesh.Tube(CageRadius, colour, screenHead, screenHead + new Vector3(-0.12f, 0.03f, 0), screenHead with { X = 0 } + new Vector3(0, 0.045f, 0));
+        mesh.Tube(CageRadius, colour, screenHead, brow, brow with { X = 0 });
         mesh.Tube(CageRadius, colour, screenFoot with { Y = Floor + 0.15f }, hoopFoot - Vector3.UnitY * 0.08f);
         mesh.Tube(CageRadius, colour, hoopCrown, stay with { X = -stay.X });
     }

@@ -1,6 +1,6 @@
 namespace Korvane.Content.Cars;
 
-/// <summary>Where things are in the cabin. All is placed from the driver's eye, so every car has the same view of its controls.</summary>
+/// <summary>The cabin, measured from the driver's eye, so that every car has the same view of its controls.</summary>
 internal sealed record CockpitLayout(Vector3 Eye)
 {
     public const float ColumnTilt = 16;

@@ -10,11 +10,12 @@ internal sealed class CockpitMeshes(Livery livery)
     /// <summary>From the wrist to the middle of the fist.</summary>
     public const float Grip = 0.075f;
 
-    public Mesh SteeringWheel { get; } = Make(mesh =>
+    public Mesh SteeringWheel { get; } = Solids.Make(mesh =>
     {
         const int sides = 20;
         const float rimRadius = 0.0145f;
-        static Vector3 OnRim(float step) => Rotations.FromEuler(0, 0, step * 360 / sides).Rotate(Vector3.UnitY * CockpitLayout.WheelRadius);
+        static Vector3 OnRim(float step) =>
+            Rotations.FromEuler(0, 0, step * 360 / sides).Rotate(Vector3.UnitY * CockpitLayout.WheelRadius);
 
         for (var i = 0; i < sides; i++)
         {
@@ -25,8 +26,9 @@ internal sealed class CockpitMeshes(Livery livery)
         foreach (var step in (float[])[5, 10, 15])
         {
             var across = Vector3.Cross(OnRim(step), Vector3.UnitZ).Normalised();
-            var hub = Vector3.UnitZ * 0.02f;
-            mesh.Prism([hub + across * 0.026f, OnRim(step) + across * 0.012f, OnRim(step) - across * 0.012f, hub - across * 0.026f], Vector3.UnitZ * 0.005f, CarPalette.Steel);
+            var (hub, rim) = (Vector3.UnitZ * 0.02f, OnRim(step));
+            Vector3[] spoke = [hub + across * 0.026f, rim + across * 0.012f, rim - across * 0.012f, hub - across * 0.026f];
+            mesh.Prism(spoke, Vector3.UnitZ * 0.005f, CarPalette.Steel);
         }
 
         mesh.Cylinder(Vector3.Zero, Vector3.UnitZ * 0.2f, 0.034f, 0.03f, 10, CarPalette.Trim);
@@ -37,9 +39,10 @@ internal sealed class CockpitMeshes(Livery livery)
 
     public Mesh HandbrakeLever { get; } = Lever(CarPalette.Red);
 
-    public Mesh UpperArm { get; } = Make(mesh => mesh.Cylinder(Vector3.Zero, Vector3.UnitZ * (BoneLength + 0.02f), 0.052f, 0.045f, 8, livery.Base));
+    public Mesh UpperArm { get; } = Solids.Make(mesh =>
+        mesh.Cylinder(Vector3.Zero, Vector3.UnitZ * (BoneLength + 0.02f), 0.052f, 0.045f, 8, livery.Base));
 
-    public Mesh Forearm { get; } = Make(mesh =>
+    public Mesh Forearm { get; } = Solids.Make(mesh =>
     {
         var (band, cuff) = (Vector3.UnitZ * (BoneLength - 0.09f), Vector3.UnitZ * (BoneLength - 0.06f));
         mesh.Cylinder(Vector3.Zero, band, 0.046f, 0.036f, 8, livery.Base);
@@ -48,7 +51,7 @@ internal sealed class CockpitMeshes(Livery livery)
     });
 
     /// <summary>A right fist round an upright bar, with the wrist at the origin.</summary>
-    public Mesh Glove { get; } = Make(mesh =>
+    public Mesh Glove { get; } = Solids.Make(mesh =>
     {
         var knuckles = new Vector3(0.026f, 0, Grip);
         mesh.Pod(new Vector3(0, 0, -0.005f), new(0.046f, 0.054f), knuckles, new(0.03f, 0.084f), CarPalette.White);
@@ -63,17 +66,11 @@ internal sealed class CockpitMeshes(Livery livery)
         var thumbTip = new Vector3(-0.022f, 0.044f, Grip - 0.006f);
         mesh.Tube(0.012f, CarPalette.White, new(-0.004f, 0.012f, 0.012f), new(-0.018f, 0.036f, 0.044f), thumbTip);
         mesh.Cylinder(thumbTip, thumbTip + Vector3.UnitZ * 0.014f, 0.012f, 0.005f, 6, CarPalette.White);
-        mesh.Pod(new Vector3(0.021f, 0, 0.025f), new(0.024f, 0.04f), knuckles + new Vector3(0.007f, 0, -0.008f), new(0.024f, 0.07f), livery.Third);
+        var pad = knuckles + new Vector3(0.007f, 0, -0.008f);
+        mesh.Pod(new Vector3(0.021f, 0, 0.025f), new(0.024f, 0.04f), pad, new(0.024f, 0.07f), livery.Third);
     });
 
-    public static Mesh Make(Action<MeshBuilder> draw)
-    {
-        var mesh = new MeshBuilder();
-        draw(mesh);
-        return mesh.Build();
-    }
-
-    private static Mesh Lever(Colour handle) => Make(mesh =>
+    private static Mesh Lever(Colour handle) => Solids.Make(mesh =>
     {
         var grip = Vector3.UnitY * CockpitLayout.LeverLength;
         mesh.Cylinder(Vector3.Zero, grip, 0.011f, 0.008f, 6, CarPalette.Alloy);

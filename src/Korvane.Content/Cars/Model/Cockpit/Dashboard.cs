@@ -14,10 +14,11 @@ internal static class Dashboard
     private const float Proud = -0.002f;
 
     private static readonly Material sLit = new() { Name = "Instruments", Shading = Shading.Unlit };
-    private static readonly Mesh sHousing = CockpitMeshes.Make(DrawHousing);
+    private static readonly Mesh sHousing = Solids.Make(DrawHousing);
     private static readonly Mesh[] sRevStages = [.. Enumerable.Range(0, RevSegments + 1).Select(RevBar)];
     private static readonly Dictionary<char, Mesh> sGlyphs = "0123456789RNSM".ToDictionary(glyph => glyph, Glyph);
-    private static readonly Mesh[] sShiftLights = [.. new[] { CarPalette.Green, CarPalette.Amber, CarPalette.Red }.Select(ShiftLight)];
+    private static readonly Mesh[] sShiftLights =
+        [.. new[] { CarPalette.Green, CarPalette.Amber, CarPalette.Red }.Select(ShiftLight)];
 
     public static void Add(SceneObject cockpit, CockpitLayout layout)
     {
@@ -38,7 +39,8 @@ internal static class Dashboard
         });
     }
 
-    private static MeshRenderer Show(SceneObject display, string name, Mesh mesh) => display.AddChild(name).Add(new MeshRenderer(mesh, sLit));
+    private static MeshRenderer Show(SceneObject display, string name, Mesh mesh) =>
+        display.AddChild(name).Add(new MeshRenderer(mesh, sLit));
 
     private static DashboardLabel Label(SceneObject display, string name, Vector2 lastPlace, int places, float height, Colour colour)
     {
@@ -52,7 +54,7 @@ internal static class Dashboard
         return new DashboardLabel([.. renderers], sGlyphs) { Text = "" };
     }
 
-    private static Mesh Glyph(char glyph) => CockpitMeshes.Make(mesh =>
+    private static Mesh Glyph(char glyph) => Solids.Make(mesh =>
     {
         foreach (var piece in StrokeFont.Pieces($"{glyph}", Vector2.Zero, 1))
         {
@@ -60,7 +62,7 @@ internal static class Dashboard
         }
     });
 
-    private static Mesh RevBar(int lit) => CockpitMeshes.Make(mesh =>
+    private static Mesh RevBar(int lit) => Solids.Make(mesh =>
     {
         const float pitch = BarWidth / RevSegments;
         for (var i = 0; i < RevSegments; i++)
@@ -70,7 +72,7 @@ internal static class Dashboard
         }
     });
 
-    private static Mesh ShiftLight(Colour colour, int place) => CockpitMeshes.Make(mesh => DrawLamp(mesh, place, Proud * 2, colour));
+    private static Mesh ShiftLight(Colour colour, int place) => Solids.Make(mesh => DrawLamp(mesh, place, Proud * 2, colour));
 
     private static void DrawLamp(MeshBuilder mesh, int place, float z, Colour colour) =>
         mesh.Box(new Vector3((place - 1) * 0.045f, 0.052f, z), new Vector3(0.036f, 0.01f, 0.001f), colour);
@@ -78,7 +80,8 @@ internal static class Dashboard
     private static void DrawHousing(MeshBuilder mesh)
     {
         var middle = new Vector3(0, 0.012f, 0);
-        mesh.Pod(middle + Vector3.UnitZ * 0.002f, new(0.25f, 0.115f), middle + new Vector3(0, -0.02f, 0.14f), new(0.22f, 0.07f), CarPalette.Trim);
+        var back = middle + new Vector3(0, -0.02f, 0.14f);
+        mesh.Pod(middle + Vector3.UnitZ * 0.002f, new(0.25f, 0.115f), back, new(0.22f, 0.07f), CarPalette.Trim);
         mesh.Pod(middle, new(0.232f, 0.099f), middle + Vector3.UnitZ * 0.01f, new(0.232f, 0.099f), CarPalette.Void);
         for (var place = 0; place < 3; place++)
         {

@@ -29,4 +29,5 @@ public enum FittingKind
 /// <param name="Round">0 is a rectangle, 1 an ellipse; in between, the corners are cut.</param>
 /// <param name="Tilt">How much the shape climbs per metre of its first axis.</param>
 /// <param name="Taper">How much wider it is at the top than in the middle, as a share of its width.</param>
-public sealed record Fitting(FittingKind Kind, Aspect From, Vector2 At, Vector2 Size, float Round = 0, float Tilt = 0, float Taper = 0);
+public sealed record Fitting(
+    FittingKind Kind, Aspect From, Vector2 At, Vector2 Size, float Round = 0, float Tilt = 0, float Taper = 0);

@@ -34,7 +34,8 @@ public enum Zone
 
 /// <summary>A convex shape of paint that goes right through the car. Without corners, it covers its zones whole.</summary>
 /// <param name="Mirrored">Repeated with the opposite x.</param>
-public sealed record Patch(Coat Coat, Zone On = Zone.All, Aspect From = Aspect.Side, Vector2[]? Corners = null, bool Mirrored = false);
+public sealed record Patch(
+    Coat Coat, Zone On = Zone.All, Aspect From = Aspect.Side, Vector2[]? Corners = null, bool Mirrored = false);
 
 /// <summary>Painted lettering. On the side, it is painted on both sides.</summary>
 public sealed record Sign(string Text, Aspect From, Vector2 At, float Height, Coat Coat);

@@ -32,20 +32,25 @@ internal static class Aerodynamics
             {
                 work.Trim.Slab(
                     postX, postX + PlateThickness, CarPalette.Trim,
-                    Vector2.Lerp(lead, belly, 0.5f), Vector2.Lerp(belly, trail, 0.3f), new(foot.Z - 0.08f, foot.Y - 0.06f), new(foot.Z + 0.06f, foot.Y - 0.03f));
+                    Vector2.Lerp(lead, belly, 0.5f), Vector2.Lerp(belly, trail, 0.3f),
+                    new(foot.Z - 0.08f, foot.Y - 0.06f), new(foot.Z + 0.06f, foot.Y - 0.03f));
             }
         }
     }
 
-    public static void AddRoofScoop(Bodywork work) => AddScoop(work, work.Body.Cabin.RoofFront - 0.08f, new Vector3(0.3f, 0.065f, 0.3f), Coat.Third);
+    public static void AddRoofScoop(Bodywork work) =>
+        AddScoop(work, work.Body.Cabin.RoofFront - 0.08f, new Vector3(0.3f, 0.065f, 0.3f), Coat.Third);
 
-    public static void AddBonnetScoop(Bodywork work) => AddScoop(work, work.Body.Wheelbase / 2 + 0.14f, new Vector3(0.46f, 0.07f, 0.42f), Coat.Black);
+    public static void AddBonnetScoop(Bodywork work) =>
+        AddScoop(work, work.Body.Wheelbase / 2 + 0.14f, new Vector3(0.46f, 0.07f, 0.42f), Coat.Black);
 
     public static void AddSplitter(Bodywork work)
     {
         const float reach = 0.085f;
-        var half = work.Tub.Outline(0)[..(Hull.Edge + 2)].Select(point => new Vector3(point.X * 1.1f, Floor - 0.025f, point.Z + reach)).ToArray();
-        work.Trim.Prism([.. half, .. half[1..].Reverse().Select(point => point with { X = -point.X })], Vector3.UnitY * 0.03f, CarPalette.Trim);
+        var chin = work.Tub.Outline(0)[..(Hull.Edge + 2)];
+        var right = chin.Select(point => new Vector3(point.X * 1.1f, Floor - 0.025f, point.Z + reach)).ToArray();
+        var left = right.Skip(1).Reverse().Select(point => point with { X = -point.X });
+        work.Trim.Prism([.. right, .. left], Vector3.UnitY * 0.03f, CarPalette.Trim);
     }
 
     public static void AddCanards(Bodywork work)
@@ -57,7 +62,8 @@ internal static class Aerodynamics
             foreach (var y in (float[])[0.33f, 0.42f])
             {
                 var heel = corner with { Y = y + 0.06f };
-                work.Trim.Prism([tip with { Y = y }, heel with { X = work.Body.Width / 2 + 0.04f }, heel with { X = tip.X }], Vector3.UnitY * 0.012f, CarPalette.Trim);
+                Vector3[] blade = [tip with { Y = y }, heel with { X = work.Body.Width / 2 + 0.04f }, heel with { X = tip.X }];
+                work.Trim.Prism(blade, Vector3.UnitY * 0.012f, CarPalette.Trim);
             }
         }
     }
@@ -78,20 +84,23 @@ internal static class Aerodynamics
     {
         var reach = work.Body.Wheelbase / 2 - work.Body.WheelRadius - 0.09f;
         var (inside, outside) = (work.Tub.HalfWidth - 0.05f, work.Body.Width / 2 + 0.012f);
+        Vector3[] section =
+        [
+            new(inside, Floor - 0.015f, -reach), new(outside, Floor - 0.015f, -reach),
+            new(outside, Floor + 0.015f, -reach), new(inside, Floor + 0.11f, -reach),
+        ];
         foreach (var side in Solids.Sides)
         {
             using var placed = work.Trim.OnSide(side);
-            work.Trim.Prism(
-                [new(inside, Floor - 0.015f, -reach), new(outside, Floor - 0.015f, -reach), new(outside, Floor + 0.015f, -reach), new(inside, Floor + 0.11f, -reach)],
-                Vector3.UnitZ * 2 * reach,
-                CarPalette.Trim);
+            work.Trim.Prism(section, Vector3.UnitZ * 2 * reach, CarPalette.Trim);
         }
     }
 
     public static void AddFin(Bodywork work)
     {
         var (root, end) = (work.TopAt(0, work.Body.Cabin.RoofRear), work.TopAt(0, work.Body.TailZ + 0.3f));
-        work.Paint.Slab(-0.01f, 0.01f, work.Livery.Third, new(root.Z, root.Y), new(end.Z, root.Y - 0.02f), new(end.Z, end.Y - 0.02f), new(root.Z, end.Y + 0.2f));
+        Vector2[] outline = [new(root.Z, root.Y), new(end.Z, root.Y), new(end.Z, end.Y - 0.02f), new(root.Z, end.Y + 0.1f)];
+        work.Paint.Slab(-0.01f, 0.01f, work.Livery.Third, outline);
     }
 
     public static void AddLouvres(Bodywork work)
@@ -99,11 +108,13 @@ internal static class Aerodynamics
         const int count = 5;
         var cabin = work.Body.Cabin;
         var pitch = (cabin.RoofRear - cabin.BackFoot - 0.2f) / count;
+        var foot = work.Cabin.Point(0, work.Cabin.LastRow, Hull.Edge);
+        var head = work.Cabin.Point(CabinHull.EavesLevel, work.Cabin.LastRow, Hull.Edge);
         for (var i = 0; i < count; i++)
         {
-            var root = work.TopAt(0, cabin.RoofRear - 0.13f - i * pitch);
-            var half = float.Lerp(work.Cabin.Point(1, work.Cabin.LastRow, Hull.Edge).X, work.Cabin.Point(0, work.Cabin.LastRow, Hull.Edge).X, i / (float)count) - 0.05f;
-            work.Trim.Slab(-half, half, CarPalette.Trim, new(root.Z + 0.04f, root.Y - 0.02f), new(root.Z - pitch * 0.6f, root.Y), new(root.Z - pitch * 0.5f, root.Y - 0.03f));
+            var root = View.Right.Project(work.TopAt(0, cabin.RoofRear - 0.13f - i * pitch));
+            var (half, lip) = (float.Lerp(head.X, foot.X, i / (float)count) - 0.05f, root - Vector2.UnitX * pitch * 0.6f);
+            work.Trim.Slab(-half, half, CarPalette.Trim, root + new Vector2(0.04f, -0.02f), lip, lip + new Vector2(0.01f, -0.03f));
         }
     }
 

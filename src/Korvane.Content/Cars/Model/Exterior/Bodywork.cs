@@ -36,7 +36,8 @@ internal sealed class Bodywork
 
     public MeshBuilder Glass { get; } = new();
 
-    public Dictionary<LampGroup, LampSet> Lamps { get; } = Enum.GetValues<LampGroup>().ToDictionary(group => group, _ => new LampSet());
+    public Dictionary<LampGroup, LampSet> Lamps { get; } =
+        Enum.GetValues<LampGroup>().ToDictionary(group => group, _ => new LampSet());
 
     /// <summary>The top of the body over a place.</summary>
     /// <exception cref="InvalidDataException">The place is beside the car.</exception>

@@ -9,7 +9,9 @@ internal static class Equipment
     {
         AddMirrors(work);
         AddTailpipes(work);
-        AddSmallParts(work);
+        AddAerial(work);
+        AddSumpGuard(work);
+        AddWipers(work);
         foreach (var wing in work.Body.Wings)
         {
             Aerodynamics.AddWing(work, wing);
@@ -41,11 +43,12 @@ internal static class Equipment
     {
         var root = work.Cabin.SideAt(0, work.Cabin.Point(0, 1, Hull.Edge).Z - 0.14f);
         var glass = root + new Vector3(0.15f, 0.085f, -0.05f);
+        var nose = glass + new Vector3(-0.01f, 0, 0.08f);
         foreach (var side in Solids.Sides)
         {
             using var paint = work.Paint.OnSide(side);
             work.Paint.Tube(0.014f, CarPalette.Trim, root, glass + new Vector3(-0.04f, -0.02f, 0.03f));
-            work.Paint.Pod(glass, new Vector2(0.16f, 0.095f), glass + new Vector3(-0.01f, 0, 0.08f), new Vector2(0.1f, 0.05f), work.Livery.Third);
+            work.Paint.Pod(glass, new Vector2(0.16f, 0.095f), nose, new Vector2(0.1f, 0.05f), work.Livery.Third);
             work.Paint.Box(glass, new Vector3(0.125f, 0.062f, 0.006f), CarPalette.Mirror);
         }
     }
@@ -61,21 +64,26 @@ internal static class Equipment
         }
     }
 
-    // An aerial, a sump guard and wipers.
-    private static void AddSmallParts(Bodywork work)
+    private static void AddAerial(Bodywork work)
     {
-        var body = work.Body;
-        var aerial = work.TopAt(-0.38f, body.Cabin.RoofRear + 0.2f);
+        var aerial = work.TopAt(-0.38f, work.Body.Cabin.RoofRear + 0.2f);
         work.Trim.Cylinder(aerial, aerial + new Vector3(0, 0.3f, -0.1f), 0.008f, 0.003f, 4, CarPalette.Trim);
+    }
 
-        const float floor = CarBody.GroundClearance;
-        work.Trim.Slab(-0.36f, 0.36f, CarPalette.Steel, new(body.NoseZ - 0.08f, floor + 0.02f), new(body.NoseZ - 0.4f, floor - 0.045f), new(body.NoseZ - 0.9f, floor));
+    private static void AddSumpGuard(Bodywork work)
+    {
+        var lip = new Vector2(work.Body.NoseZ - 0.08f, CarBody.GroundClearance + 0.02f);
+        work.Trim.Slab(-0.36f, 0.36f, CarPalette.Steel, lip, lip - new Vector2(0.32f, 0.065f), lip - new Vector2(0.8f, 0.02f));
+    }
+
+    private static void AddWipers(Bodywork work)
+    {
+        Vector3 OnScreen(float x, float y) => work.SurfaceAt(View.Front, new Vector2(x, y)) + new Vector3(0, 0.012f, 0.012f);
 
         var foot = work.Cabin.Point(0, 0, 0).Y + 0.03f;
         foreach (var x in (float[])[-0.48f, 0.02f])
         {
-            var lift = new Vector3(0, 0.012f, 0.012f);
-            work.Trim.Tube(0.006f, CarPalette.Void, work.SurfaceAt(View.Front, new(x, foot - 0.015f)) + lift, work.SurfaceAt(View.Front, new(x + 0.4f, foot + 0.02f)) + lift);
+            work.Trim.Tube(0.005f, CarPalette.Void, OnScreen(x, foot - 0.03f), OnScreen(x + 0.4f, foot - 0.005f));
         }
     }
 
@@ -117,8 +125,9 @@ internal static class Equipment
         var (lamps, ahead) = (work.Lamps[LampGroup.Spotlamps], Vector3.UnitZ);
         work.Paint.Cylinder(face - ahead * 0.09f, face - ahead * 0.02f, radius * 0.55f, radius, sides, CarPalette.Trim);
         work.Paint.Cylinder(face - ahead * 0.02f, face, radius, radius, sides, CarPalette.Alloy);
-        lamps.Mesh.Cylinder(face, face + ahead * 0.012f, radius * 0.86f, radius * 0.5f, sides, CarPalette.SpotlampCore, capped: false);
-        lamps.Mesh.Cylinder(face + ahead * 0.012f, face + ahead * 0.016f, radius * 0.5f, 0, sides, CarPalette.HeadlampCore, capped: false);
+        var dome = face + ahead * 0.012f;
+        lamps.Mesh.Cylinder(face, dome, radius * 0.86f, radius * 0.5f, sides, CarPalette.SpotlampCore, capped: false);
+        lamps.Mesh.Cylinder(dome, dome + ahead * 0.004f, radius * 0.5f, 0, sides, CarPalette.HeadlampCore, capped: false);
         lamps.Bulbs.Add(face);
     }
 

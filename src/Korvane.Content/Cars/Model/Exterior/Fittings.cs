@@ -88,5 +88,6 @@ internal sealed class Fittings(Bodywork work, Fitting fitting, View view, float 
         work.Skin.Write(work.Trim, view, name, Centre, height, Zones, CarPalette.Void, Lift.Core);
     }
 
-    private void Layer(MeshBuilder mesh, Stencil shape, Colour colour, float lift) => work.Skin.Print(mesh, view, shape, Zones, colour, lift);
+    private void Layer(MeshBuilder mesh, Stencil shape, Colour colour, float lift) =>
+        work.Skin.Print(mesh, view, shape, Zones, colour, lift);
 }

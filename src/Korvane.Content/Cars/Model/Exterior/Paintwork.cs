@@ -77,7 +77,8 @@ internal static class Paintwork
     private static void AddDoor(Bodywork work, View view, float front, float back)
     {
         const float sill = CarBody.GroundClearance + 0.1f;
-        void Mark(Vector2 at, Vector2 size) => work.Skin.Print(work.Trim, view, Stencil.Box(at, size), Zone.Flank, CarPalette.Trim, Lift.Seam);
+        void Mark(Vector2 at, Vector2 size) =>
+            work.Skin.Print(work.Trim, view, Stencil.Box(at, size), Zone.Flank, CarPalette.Trim, Lift.Seam);
 
         Mark(new Vector2(front, sill + 0.5f), new Vector2(SeamWidth, 1));
         Mark(new Vector2(back, sill + 0.5f), new Vector2(SeamWidth, 1));

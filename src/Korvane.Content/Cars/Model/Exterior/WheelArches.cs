@@ -47,8 +47,8 @@ internal static class WheelArches
         Vector3[] toGround = [opening[0] with { Y = 0 }, .. opening[1..^1], opening[^1] with { Y = 0 }];
         work.Skin.Cut(View.Right, Stencil.Polygon([.. toGround.Select(View.Right.Project)]), Zone.Flank | Zone.Nose | Zone.Tail);
 
-        var (inner, ahead, behind) = (InnerX(work.Body), opening[0].Z, opening[^1].Z);
-        var footprint = Stencil.Polygon(new(inner, ahead), new(work.Body.Width, ahead), new(work.Body.Width, behind), new(inner, behind));
+        var (inner, outer, ahead, behind) = (InnerX(work.Body), work.Body.Width, opening[0].Z, opening[^1].Z);
+        var footprint = Stencil.Polygon(new(inner, ahead), new(outer, ahead), new(outer, behind), new(inner, behind));
         work.Skin.Cut(View.Top, footprint, Zone.Floor);
         work.Skin.Cut(View.Top, footprint.Mirrored(), Zone.Floor);
     }
@@ -97,6 +97,7 @@ internal static class WheelArches
     private static void AddMudFlap(Bodywork work, Vector3 hub, float z)
     {
         var (inside, outside) = (hub.X - work.Body.WheelWidth / 2, hub.X + work.Body.WheelWidth / 2 + 0.015f);
-        work.Trim.Slab(inside, outside, work.Livery.Third, new(z + 0.012f, 0.36f), new(z, 0.36f), new(z - 0.045f, 0.1f), new(z - 0.033f, 0.1f));
+        var (top, hem, thickness) = (new Vector2(z, 0.36f), new Vector2(z - 0.045f, 0.11f), new Vector2(0.012f, 0));
+        work.Trim.Slab(inside, outside, work.Livery.Third, top + thickness, top, hem, hem + thickness);
     }
 }

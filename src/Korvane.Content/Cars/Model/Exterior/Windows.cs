@@ -40,7 +40,8 @@ internal static class Windows
         Glaze(work, View.Back, pane.Grown(-Seal - 0.012f), Zone.Backlight);
 
         var (brakeLamp, at) = (work.Lamps[LampGroup.BrakeLamps], new Vector2(0, top - 0.04f));
-        work.Skin.Print(brakeLamp.Mesh, View.Back, Stencil.Box(at, new(0.34f, 0.022f)), Zone.Backlight, CarPalette.TailCore, Lift.Core);
+        var lens = Stencil.Box(at, new Vector2(0.34f, 0.022f));
+        work.Skin.Print(brakeLamp.Mesh, View.Back, lens, Zone.Backlight, CarPalette.TailCore, Lift.Core);
         brakeLamp.Bulbs.Add(work.SurfaceAt(View.Back, at));
     }
 
@@ -89,8 +90,9 @@ internal static class Windows
     {
         const float ledge = 0.025f;
         var rim = work.Cabin.Outline(0);
-        var (front, back) = (rim[..(Hull.Edge + 2)], rim[^(Hull.Edge + 2)..]);
-        Vector3[] convex = [.. front, .. back];
+
+        // Only the two ends, because a waisted flank would make the outline concave.
+        Vector3[] convex = [.. rim[..(Hull.Edge + 2)], .. rim[^(Hull.Edge + 2)..]];
         var half = convex.Select(View.Top.Project).ToArray();
         var opening = Stencil.Polygon([.. half, .. half[1..^1].Reverse().Select(point => point with { X = -point.X })]);
         work.Skin.Cut(View.Top, opening.Grown(-ledge), Zone.Deck);

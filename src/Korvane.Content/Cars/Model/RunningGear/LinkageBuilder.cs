@@ -22,9 +22,9 @@ internal sealed class LinkageBuilder(CarParts car)
 
     // The joints travel along their parent's z, so those parents are tipped up: x stays right, y points back and z up.
     private static readonly Quaternion sUpright = Rotations.FromEuler(-90, 0, 0);
-    private static readonly Mesh sCoil = CockpitMeshes.Make(DrawCoil);
-    private static readonly Mesh sRod = CockpitMeshes.Make(mesh => mesh.Tube(0.018f, CarPalette.Steel, Vector3.Zero, Vector3.UnitZ));
-    private static readonly Mesh sWishbone = CockpitMeshes.Make(mesh =>
+    private static readonly Mesh sCoil = Solids.Make(DrawCoil);
+    private static readonly Mesh sRod = Solids.Make(mesh => mesh.Tube(0.018f, CarPalette.Steel, Vector3.Zero, Vector3.UnitZ));
+    private static readonly Mesh sWishbone = Solids.Make(mesh =>
         mesh.Tube(0.018f, CarPalette.Alloy, new(-0.17f, 0, 0), Vector3.UnitZ, new(0.17f, 0, 0)));
 
     private readonly SceneObject mRoot = car.Body.AddChild("Linkage");
@@ -98,7 +98,8 @@ internal sealed class LinkageBuilder(CarParts car)
 
     private OtherElements AddSharedParts()
     {
-        var (frontAxle, rearAxle) = (Shape.Hub(front: true, left: false) with { X = 0 }, Shape.Hub(front: false, left: false) with { X = 0 });
+        var frontAxle = new Vector3(0, Shape.WheelRadius, Shape.Wheelbase / 2);
+        var rearAxle = frontAxle with { Z = -frontAxle.Z };
         var (front, rear) = (Joint(mRoot, "Front", frontAxle, sUpright), Joint(mRoot, "Rear", rearAxle, sUpright));
         var (swayBarEnd, alongCar) = (new Vector3(PivotX, -0.25f, -0.05f), Rotations.FromEuler(90, 0, 0));
         var column = CockpitLayout.Of(Shape).SteeringWheel;

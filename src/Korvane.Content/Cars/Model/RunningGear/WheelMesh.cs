@@ -1,4 +1,5 @@
 using Korvane.Platform.Graphics;
+using static Korvane.Content.Cars.Solids;
 
 namespace Korvane.Content.Cars;
 
@@ -35,14 +36,16 @@ internal static class WheelMesh
         {
             var (to, x) = (from + 1f / Sides, half + 0.001f);
             var (inner, outer) = (bulge - 0.022f, bulge - 0.004f);
-            mesh.Quad(Solids.AboutX(x, outer, from), Solids.AboutX(x, outer, to), Solids.AboutX(x, inner, to), Solids.AboutX(x, inner, from), CarPalette.Amber);
+            Vector3[] mark = [AboutX(x, outer, from), AboutX(x, outer, to), AboutX(x, inner, to), AboutX(x, inner, from)];
+            mesh.Polygon(mark, CarPalette.Amber);
         }
     }
 
     private static void AddTreadBlock(MeshBuilder mesh, float fromX, float toX, float radius, float place)
     {
         var (from, to, root) = (place / Sides, (place + 0.72f) / Sides, radius - 2.5f * TreadDepth);
-        Vector3[] Ring(float at) => [Solids.AboutX(fromX, at, from), Solids.AboutX(fromX, at, to), Solids.AboutX(toX, at, to), Solids.AboutX(toX, at, from)];
+        Vector3[] Ring(float at) =>
+            [AboutX(fromX, at, from), AboutX(fromX, at, to), AboutX(toX, at, to), AboutX(toX, at, from)];
 
         mesh.Loft(Ring(root), Ring(radius), CarPalette.Rubber);
         mesh.Polygon(Ring(radius), CarPalette.Rubber.Shaded(1.25f));
@@ -65,8 +68,8 @@ internal static class WheelMesh
             var atHub = MathF.Min(halfTurn * 3, 0.5f / style.Spokes);
             Vector3[] Ring(float depth) =>
             [
-                Solids.AboutX(face - 0.012f - depth, hub * 0.9f, middle - atHub), Solids.AboutX(face - depth, rim - 0.016f, middle - halfTurn),
-                Solids.AboutX(face - depth, rim - 0.016f, middle + halfTurn), Solids.AboutX(face - 0.012f - depth, hub * 0.9f, middle + atHub),
+                AboutX(face - 0.012f - depth, hub * 0.9f, middle - atHub), AboutX(face - depth, rim - 0.016f, middle - halfTurn),
+                AboutX(face - depth, rim - 0.016f, middle + halfTurn), AboutX(face - 0.012f - depth, hub * 0.9f, middle + atHub),
             ];
 
             mesh.Loft(Ring(0.03f), Ring(0), style.Colour.Shaded(0.7f));

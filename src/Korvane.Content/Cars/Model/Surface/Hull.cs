@@ -51,8 +51,8 @@ internal abstract class Hull(int levels, int rows)
             var (near, far) = level == TopLevel ? (row, row + 1) : (row + 1, row);
             for (var column = 0; column < Edge; column++)
             {
-                skin.AddPair(
-                    Point(level, near, column), Point(level, near, column + 1), Point(level, far, column + 1), Point(level, far, column), zone);
+                var (inner, outer) = (Point(level, near, column), Point(level, near, column + 1));
+                skin.AddPair(inner, outer, Point(level, far, column + 1), Point(level, far, column), zone);
             }
         }
     }

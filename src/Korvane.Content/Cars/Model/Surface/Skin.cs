@@ -52,7 +52,7 @@ internal sealed class Skin(Colour paint)
         Add(a * mirror, d * mirror, c * mirror, b * mirror, zone);
     }
 
-    /// <summary>Takes out everything of the zones that lies within the stencil, on the near side and the far one, and returns it.</summary>
+    /// <summary>Takes out and returns all of the zones within the stencil, on the near side and the far one.</summary>
     public List<Facet> Cut(View view, Stencil stencil, Zone zones)
     {
         var (kept, taken, offcuts) = (new List<Facet>(mFacets.Count), new List<Facet>(), new List<Vector3[]>());
@@ -85,7 +85,8 @@ internal sealed class Skin(Colour paint)
     {
         foreach (var facet in Beneath(view, stencil, zones))
         {
-            (facet with { Corners = [.. facet.Corners.Select(corner => corner + view.ToViewer * lift)], Colour = colour }).AddTo(mesh);
+            var lifted = Array.ConvertAll(facet.Corners, corner => corner + view.ToViewer * lift);
+            (facet with { Corners = lifted, Colour = colour }).AddTo(mesh);
         }
     }
 

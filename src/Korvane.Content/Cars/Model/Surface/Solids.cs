@@ -8,8 +8,16 @@ internal static class Solids
     /// <summary>1 for the right side of the car, -1 for the left.</summary>
     public static readonly float[] Sides = [1, -1];
 
+    public static Mesh Make(Action<MeshBuilder> draw)
+    {
+        var mesh = new MeshBuilder();
+        draw(mesh);
+        return mesh.Build();
+    }
+
     /// <summary>Until the scope ends, shapes given for the right side are added on the given side.</summary>
-    public static MeshBuilder.PlacementScope OnSide(this MeshBuilder mesh, float side) => mesh.Placed(Matrix4x4.CreateScale(side, 1, 1));
+    public static MeshBuilder.PlacementScope OnSide(this MeshBuilder mesh, float side) =>
+        mesh.Placed(Matrix4x4.CreateScale(side, 1, 1));
 
     public static void Tube(this MeshBuilder mesh, float radius, Colour colour, params ReadOnlySpan<Vector3> path)
     {
@@ -54,7 +62,8 @@ internal static class Solids
             mesh.Loft(Ring(profile[i - 1]), Ring(profile[i]), colour);
         }
 
-        Vector3[] Ring(Vector2 point) => [.. Enumerable.Range(0, sides).Select(side => AboutX(point.X, point.Y, side / (float)sides))];
+        Vector3[] Ring(Vector2 point) =>
+            [.. Enumerable.Range(0, sides).Select(side => AboutX(point.X, point.Y, side / (float)sides))];
     }
 
     /// <summary>A point at a radius from the x axis, a share of a full turn round it.</summary>

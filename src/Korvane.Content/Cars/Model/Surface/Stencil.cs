@@ -1,6 +1,6 @@
 namespace Korvane.Content.Cars;
 
-/// <summary>A flat convex shape, kept as the lines that bound it: a point is inside where Dot(Normal, point) ≤ Offset for all.</summary>
+/// <summary>A flat convex shape, kept as its edges: a point is inside where Dot(Normal, point) ≤ Offset for all.</summary>
 internal sealed class Stencil(IEnumerable<(Vector2 Normal, float Offset)> edges)
 {
     private const int EllipseSides = 12;

@@ -1,6 +1,6 @@
 namespace Korvane.Content.Cars;
 
-/// <summary>A parallel view of the car. Its two axes run right and up as the viewer sees them, so lettering reads correctly.</summary>
+/// <summary>A parallel view of the car. Its axes are the viewer's right and up, so lettering reads correctly.</summary>
 internal readonly record struct View(Vector3 Across, Vector3 Upward)
 {
     public static View Front => new(-Vector3.UnitX, Vector3.UnitY);
