@@ -8,7 +8,7 @@ internal static class CarModel
 {
     public static readonly Material Matt = new() { Name = "CarTrim" };
 
-    private const float DriverPitch = 9;
+    private const float DriverPitch = 11;
     private const float HoodPitch = 5;
     private const float BackCameraHeight = 1.1f;
 

@@ -1,44 +1,82 @@
 using Korvane.Content.Scenes;
-using Korvane.Game.Presentation;
 using Korvane.Game.Race;
+using Korvane.Platform.Input;
 using QELRallyController;
+using static QELRallyController.VehicleCameraController;
 
 namespace Korvane.Workbench.Shots;
 
-/// <summary>Each car standing in the driving test scene, from outside and from its own cameras.</summary>
+/// <summary>Each car in the driving test scene: parked for its portraits, then driven and seen through the race camera.</summary>
 internal sealed class CarGallery : IGallery
 {
     private const float PortraitFieldOfView = 24;
-    private const float OnBoardFieldOfView = 63;
 
     private static readonly (string Name, Vector3 From)[] sPortraits =
-        [("front", new Vector3(-4.2f, 1.7f, 5.6f)), ("rear", new Vector3(-3.2f, 2.3f, -6.2f)), ("side", new Vector3(-7.4f, 0.9f, 0))];
+    [
+        ("front", new Vector3(-4.2f, 1.7f, 5.6f)),
+        ("rear", new Vector3(-3.2f, 2.3f, -6.2f)),
+        ("side", new Vector3(-7.6f, 0.9f, 0)),
+    ];
 
-    public IEnumerable<Shot> Shots => CarCatalogue.Cars.Select(car => new Shot($"car-{car.Key}", studio => Photograph(studio, car.Key)));
+    private static readonly (string Name, CameraMode Mode)[] sViews =
+        [("chase", CameraMode.BACK), ("bonnet", CameraMode.HOOD), ("seat", CameraMode.INSIDE)];
+
+    public IEnumerable<Shot> Shots =>
+    [
+        .. CarCatalogue.Cars.Select(car => new Shot($"car-{car.Key}", studio => Photograph(studio, car.Key))),
+        new Shot("cockpit", WorkTheControls),
+        new Shot("running-gear", LookUnderneath),
+    ];
+
+    private static SceneObject Park(Studio studio, string key)
+    {
+        DrivingTestScene.Load(key);
+        studio.RunFrames(2);
+        VehicleIOManager.Instance.SetInputsEnabled(false);
+        studio.RunSeconds(1);
+        return IGameManagerInterface.Instance.PlayerVehicle ?? throw new InvalidOperationException($"{key} was not made.");
+    }
 
     private static void Photograph(Studio studio, string key)
     {
-        DrivingTestScene.Load(key);
-        studio.RunSeconds(1);
-        var car = World.Find<RallyVehicleController>()?.Owner ?? throw new InvalidOperationException($"{key} was not made.");
-        var parts = car.Require<RallyVehiclePartEnabler>();
+        var car = Park(studio, key);
         foreach (var (name, from) in sPortraits)
         {
-            studio.Look(car.ToWorldPoint(from), car.ToWorldPoint(Vector3.UnitY * 0.65f), PortraitFieldOfView);
+            var camera = studio.Look(car.ToWorldPoint(from), car.ToWorldPoint(Vector3.UnitY * 0.65f), PortraitFieldOfView);
             studio.Capture(name);
+            camera.Owner.DestroyNow();
         }
 
-        CaptureFrom(studio, car.Find(CarPaths.HoodCamera), "bonnet");
-        parts.SetInterriorEnabled(true);
-        parts.SetExterriorEnabled(false);
-        studio.RunSeconds(0.1f);
-        CaptureFrom(studio, car.Find(CarPaths.DriverCamera), "seat");
+        VehicleIOManager.Instance.SetInputsEnabled(true);
+        foreach (var (name, mode) in sViews)
+        {
+            VehicleCameraController.Instance.SetMode(mode, 0);
+            studio.RunSeconds(0.6);
+            studio.Capture(name);
+        }
     }
 
-    private static void CaptureFrom(Studio studio, SceneObject? anchor, string name)
+    private static void WorkTheControls(Studio studio)
     {
-        ArgumentNullException.ThrowIfNull(anchor);
-        studio.Look(anchor.Position, anchor.Position + anchor.Forward, OnBoardFieldOfView).NearClip = 0.1f;
-        studio.Capture(name);
+        Park(studio, CarCatalogue.Cars[0].Key);
+        VehicleIOManager.Instance.SetInputsEnabled(true);
+        VehicleCameraController.Instance.SetMode(CameraMode.INSIDE, 0);
+        studio.RunSeconds(2);
+        studio.Hold(Key.Right);
+        studio.RunSeconds(0.7);
+        studio.Capture("steering");
+        studio.Hold(Key.Q);
+        studio.RunSeconds(0.5);
+        studio.Capture("handbrake");
+    }
+
+    private static void LookUnderneath(Studio studio)
+    {
+        var car = Park(studio, CarCatalogue.Cars[0].Key);
+        car.Position += Vector3.UnitY * 3;
+        car.Require<IVehicleControlInterface>().SetSteer(1);
+        VehicleIOManager.Instance.Enabled = false;
+        studio.RunSeconds(0.3);
+        studio.Look(car.ToWorldPoint(new Vector3(-2.4f, -1.2f, 3.4f)), car.Position + Vector3.UnitY * 0.3f, fieldOfView: 40);
     }
 }

@@ -7,8 +7,8 @@ namespace Korvane.Content.Cars;
 /// <summary>Puts together the parts that only the driver sees: wheel, levers, instruments and arms.</summary>
 internal sealed class CockpitBuilder(CarParts car, CockpitLayout layout, CockpitMeshes meshes)
 {
-    // Any further and the arms would cross.
-    private const float FullLockDegrees = 70;
+    // Any further and an arm would hide the instruments.
+    private const float FullLockDegrees = 60;
 
     private readonly SceneObject mCockpit = car.Body.AddChild("Cockpit");
 
@@ -50,7 +50,7 @@ internal sealed class CockpitBuilder(CarParts car, CockpitLayout layout, Cockpit
 
     private void AddDriver(SceneObject wheel, SceneObject gearLever, SceneObject handbrake)
     {
-        const float degreesUpTheRim = 18;
+        const float degreesUpTheRim = 10;
         var onRim = Rotations.FromEuler(0, 0, degreesUpTheRim).Rotate(Vector3.UnitX * CockpitLayout.WheelRadius);
         var onLever = Vector3.UnitY * CockpitLayout.LeverLength;
         var rightOnWheel = Anchor(wheel, "RightHand", onRim, degreesUpTheRim);

@@ -24,5 +24,5 @@ internal sealed record CockpitLayout(Vector3 Eye)
         MathF.Min(body.Height - 0.17f, body.Tub.Cowl + 0.3f),
         MathF.Min(body.Cabin.RoofFront - 0.17f, body.Cabin.ScreenFoot - 0.86f)));
 
-    public Vector3 Shoulder(float side) => Eye + new Vector3(0.2f * side, -0.28f, -0.05f);
+    public Vector3 Shoulder(float side) => Eye + new Vector3(0.22f * side, -0.38f, -0.02f);
 }
