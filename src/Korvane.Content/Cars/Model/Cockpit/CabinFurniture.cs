@@ -67,7 +67,8 @@ internal static class CabinFurniture
         var inward = new Vector3(-0.028f, -0.012f, -0.02f);
         var hoopZ = MathF.Max(layout.Eye.Z - 0.5f, work.Body.Cabin.RoofRear + 0.16f);
         var (screenFoot, screenHead) = (cabin.Point(0, 1, Hull.Edge) + inward, cabin.Point(1, 1, Hull.Edge) + inward);
-        var (hoopFoot, hoopHead) = (cabin.SideAt(0, hoopZ) + inward, cabin.SideAt(1, hoopZ) + inward);
+        var hoopFoot = cabin.SideAt(0, hoopZ) + inward;
+        var hoopHead = cabin.SideAt(cabin.TopLevel, hoopZ) + new Vector3(0.01f, -0.07f, 0);
         var bend = new Vector3(-0.12f, 0.035f, 0);
         var (brow, hoopCrown) = (screenHead + bend, hoopHead + bend);
         var stay = cabin.Point(0, cabin.LastRow - 1, Hull.Edge) + new Vector3(-0.14f, -0.06f, 0.06f);
