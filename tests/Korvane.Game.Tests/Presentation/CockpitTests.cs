@@ -58,8 +58,8 @@ public sealed class CockpitTests : IDisposable
     [Fact]
     public void TheHandRestsOnTheLeverInNeutral()
     {
-        mHands.ShiftGear(Gears.Neutral, () => mCar.SetGear(Gears.Neutral, silent: false));
-        mGame.RunUntil(mHands.IsHandOnGear);
+        mCar.SetGear(Gears.Neutral, silent: false);
+        mGame.RunUntil(() => mCar.EngineState.Gear == Gears.Neutral);
         mHands.Handbrake(true, null);
         mGame.RunUntil(mHands.IsHandOnHandbrake);
         mHands.Handbrake(false, null);
@@ -91,7 +91,7 @@ public sealed class CockpitTests : IDisposable
         mCar.SetIncrementGear(true);
 
         mGame.RunUntil(() => Scalar.DeltaAngle(0, lever.LocalEuler.X) < -7.9f, withinSeconds: 0.5);
-        Assert.True(Vector3.Dot(controls.SteeringWheel!.Up, mCar.Owner.Right) > 0.9f);
+        Assert.Equal(90 - controls.SteeringWheelAngle, Vectors.Angle(controls.SteeringWheel!.Up, mCar.Owner.Right), tolerance: 0.5f);
         mGame.RunSeconds(0.15);
         Assert.Equal(Quaternion.Identity, lever.LocalRotation);
     }
