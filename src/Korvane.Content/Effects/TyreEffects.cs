@@ -14,11 +14,11 @@ internal static class TyreEffects
     {
         MostParticles = 56,
         Lifetime = (0.8f, 1.7f),
-        Size = (0.6f, 1),
-        Growth = 3.8f,
-        Speed = (0.5f, 2.5f),
-        Scatter = 1.3f,
-        Inheritance = 0.78f,
+        Size = (0.55f, 1.05f),
+        Growth = 3.6f,
+        Speed = (0.5f, 3),
+        Scatter = 2,
+        Inheritance = 0.86f,
         Lift = 0.9f,
         Drag = 1.1f,
     };
@@ -28,18 +28,18 @@ internal static class TyreEffects
         MostParticles = 36,
         Size = (0.45f, 0.7f),
         Scatter = 0.7f,
-        Inheritance = 0.62f,
+        Inheritance = 0.74f,
     };
 
     private static readonly ParticleStyle sStones = new()
     {
         Shape = ParticleShape.Chip,
-        MostParticles = 60,
+        MostParticles = 90,
         Lifetime = (0.45f, 0.9f),
-        Size = (0.03f, 0.095f),
+        Size = (0.035f, 0.11f),
         Speed = (2, 6),
-        Scatter = 2.4f,
-        Inheritance = 0.8f,
+        Scatter = 3.2f,
+        Inheritance = 0.88f,
         Lift = -9.8f,
         Drag = 0.5f,
     };
@@ -73,15 +73,15 @@ internal static class TyreEffects
 
         if (effect.Debris is { } debris)
         {
-            Add(sStones, debris, Mode.PressureAndSpin, overTime: 220 * share);
-            Add(sStones, debris, Mode.PressureAndDirectionalSlip, overTime: 420 * share);
+            Add(sStones, debris, Mode.PressureAndSpin, overTime: 420 * share);
+            Add(sStones, debris, Mode.PressureAndDirectionalSlip, overTime: 800 * share);
         }
 
         void Add(ParticleStyle style, Colour colour, Mode mode, float overDistance = 0, float overTime = 0)
         {
             var emitter = contact.AddChild($"{surface}{mode}");
             emitter.LocalEuler = sThrow;
-            var spread = style.Shape == ParticleShape.Chip ? 0.35f : 0.06f;
+            var spread = style.Shape == ParticleShape.Chip ? 0.35f : 0.09f;
             emitter.Add(new ParticleSystem(style with { Colours = (colour.Shaded(1 - spread), colour.Shaded(1 + spread)) }));
             emitter.Add(new TireParticleEmitter
             {

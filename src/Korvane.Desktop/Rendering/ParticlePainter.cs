@@ -9,17 +9,17 @@ internal sealed class ParticlePainter(GpuResources gpu)
     private const int ChipCorners = 4;
 
     /// <summary>The share of its life over which a puff appears, and a chip goes.</summary>
-    private const float FadeShare = 0.1f;
+    private const float FadeShare = 0.07f;
 
     /// <summary>The share of a puff's radius over which it thins out towards its outline.</summary>
-    private const float SoftRim = 0.75f;
+    private const float SoftRim = 0.55f;
 
     /// <summary>Metres over which a puff thins out towards the ground, which would otherwise cut it with a hard line.</summary>
     private const float SoftFoot = 0.3f;
 
     // Radius over distance. A puff fades as it comes to fill the view: it would hide the road, and shading it is slow.
-    private const float FadesFrom = 0.17f;
-    private const float GoneAt = 0.34f;
+    private const float FadesFrom = 0.2f;
+    private const float GoneAt = 0.38f;
 
     private readonly Billboards mBillboards = new(gpu);
     private readonly List<Seen> mSeen = [];
@@ -48,7 +48,7 @@ internal sealed class ParticlePainter(GpuResources gpu)
     /// <param name="upwards">From -1 at the particle's bottom to 1 at its top.</param>
     private static Colour Lit(Colour colour, float upwards, Atmosphere atmosphere)
     {
-        var (sky, sun) = (atmosphere.SkyLight, atmosphere.SunLight.Shaded(0.68f + 0.3f * upwards));
+        var (sky, sun) = (atmosphere.SkyLight, atmosphere.SunLight.Shaded(0.6f + 0.42f * upwards));
         return colour * new Colour(sky.R + sun.R, sky.G + sun.G, sky.B + sun.B);
     }
 

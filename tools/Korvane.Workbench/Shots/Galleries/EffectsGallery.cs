@@ -11,7 +11,10 @@ namespace Korvane.Workbench.Shots;
 /// <summary>A drift on each surface, from the chase camera and from the roadside; and a car's lamps over a mirror floor.</summary>
 internal sealed class EffectsGallery : IGallery
 {
-    private const float EntrySpeedKmh = 60;
+    private const float EntrySpeedKmh = 85;
+
+    /// <summary>Seconds. On the softest ground a car never gets to the entry speed.</summary>
+    private const float LongestRunUp = 10;
 
     public IEnumerable<Shot> Shots =>
     [
@@ -30,7 +33,8 @@ internal sealed class EffectsGallery : IGallery
     {
         var car = StartOn(studio, surface);
         studio.Hold(Key.Up);
-        studio.RunUntil(() => ((IVehicleStates)car).Speed > EntrySpeedKmh);
+        var giveUpAt = Clock.RealNow + LongestRunUp;
+        studio.RunUntil(() => ((IVehicleStates)car).Speed > EntrySpeedKmh || Clock.RealNow > giveUpAt);
         studio.Capture("straight");
 
         studio.Hold(Key.Right);
@@ -67,7 +71,7 @@ internal sealed class EffectsGallery : IGallery
         // From parking lights, through dipped, to main beam.
         car.ChangeLights(true);
         car.ChangeLights(true);
-        studio.Hold(Key.Down);
+        car.SetExtraBrake(1, false);
         CaptureFrom("rear", new Vector3(2.2f, 1.5f, -6));
         CaptureFrom("front", new Vector3(3, 1.3f, 5.5f));
 
