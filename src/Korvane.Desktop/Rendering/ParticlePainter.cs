@@ -6,7 +6,7 @@ namespace Korvane.Desktop.Rendering;
 internal sealed class ParticlePainter(GpuResources gpu)
 {
     private const int PuffCorners = 7;
-    private const int ChipCorners = 4;
+    private const int ChipCorners = 5;
 
     /// <summary>The share of its life over which a puff appears, and a chip goes.</summary>
     private const float FadeShare = 0.07f;
