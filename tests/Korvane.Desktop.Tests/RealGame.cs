@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Korvane.Desktop.Hosting;
 using Korvane.Platform.Graphics;
 using Korvane.Workbench;
 
@@ -42,6 +43,13 @@ public sealed class RealGame : IDisposable
 
     public void Launch(params string[] options) => LaunchProgram(Game, ["--data-dir", DataFolder, .. options]);
 
+    /// <summary>In place of a launch, for a test that looks inside the game. The test steps the window itself.</summary>
+    public GameWindow OpenInThisProcess()
+    {
+        mDisplay.UseInThisProcess();
+        return new GameWindow(new WindowOptions { DataFolder = DataFolder });
+    }
+
     public void LaunchProgram(string program, params string[] arguments)
     {
         mProcess = Start("dotnet", [Path.Combine(AppContext.BaseDirectory, $"{program}.dll"), .. arguments]);
@@ -58,8 +66,15 @@ public sealed class RealGame : IDisposable
 
     public void Tap(string key) => Xdotool("windowfocus", "--sync", Window, "key", key);
 
-    /// <summary>Pixels from the window's top left corner. The button stays down long enough for a slow picture to see it.</summary>
-    public void Click(int x, int y) => Xdotool("mousemove", "--window", Window, $"{x}", $"{y}", "mousedown", "1", "sleep", "0.4", "mouseup", "1");
+    /// <summary>Puts the mouse button down, in pixels from the window's top left corner.</summary>
+    public void PressAt(int x, int y) => Xdotool("mousemove", "--window", Window, $"{x}", $"{y}", "mousedown", "1");
+
+    /// <summary>The button stays down long enough for a slow picture to see it.</summary>
+    public void Click(int x, int y)
+    {
+        PressAt(x, y);
+        Xdotool("sleep", "0.4", "mouseup", "1");
+    }
 
     public void Resize(int width, int height) => Xdotool("windowmove", Window, "0", "0", "windowsize", "--sync", Window, $"{width}", $"{height}");
 
@@ -85,7 +100,7 @@ public sealed class RealGame : IDisposable
     {
         for (var clock = Stopwatch.StartNew(); !condition(); System.Threading.Thread.Sleep(50))
         {
-            Assert.False(Running.HasExited || clock.Elapsed > sPatience, $"Still false: {what}\n{string.Join('\n', Output)}");
+            Assert.False(mProcess is { HasExited: true } || clock.Elapsed > sPatience, $"Still false: {what}\n{string.Join('\n', Output)}");
         }
     }
 

@@ -37,14 +37,21 @@ public sealed class VirtualDisplay : IDisposable
             return null;
         }
 
-        // The runtime keeps its own copy of the environment, which native libraries never see.
         var display = new VirtualDisplay();
-        _ = SetNativeVariable("DISPLAY", display.Name, overwrite: 1);
+        display.UseInThisProcess();
         return display;
+    }
+
+    /// <summary>Until it is disposed of, this process opens its windows here.</summary>
+    public void UseInThisProcess()
+    {
+        // The runtime keeps its own copy of the environment, which native libraries never see.
+        _ = SetNativeVariable("DISPLAY", Name, overwrite: 1);
     }
 
     public void Dispose()
     {
+        _ = SetNativeVariable("DISPLAY", Environment.GetEnvironmentVariable("DISPLAY") ?? "", overwrite: 1);
         Signals.Terminate(mServer);
         mServer.WaitForExit();
         mServer.Dispose();

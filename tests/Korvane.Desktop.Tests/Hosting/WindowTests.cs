@@ -1,3 +1,6 @@
+using Korvane.Platform.Hosting;
+using Korvane.Platform.Input;
+
 namespace Korvane.Desktop.Tests.Hosting;
 
 public sealed class WindowTests : IDisposable
@@ -18,6 +21,38 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, mGame.Terminate());
         Assert.DoesNotContain(mGame.Output, line => line.Contains("exception", StringComparison.OrdinalIgnoreCase));
         Assert.Contains("drawing with", File.ReadAllText(Path.Combine(mGame.DataFolder, "korvane.log")));
+    }
+
+    [Fact]
+    public void RealKeysClicksAndTheClipboardReachTheGame()
+    {
+        using var window = mGame.OpenInThisProcess();
+        var (pressed, typed) = (new List<Key>(), "");
+        window.BeforeFrame = () =>
+        {
+            pressed.AddRange(Enum.GetValues<Key>().Where(Devices.WasPressed));
+            typed += Devices.TypedText;
+        };
+
+        // Down and up again before the window next looks.
+        mGame.Tap("q");
+        mGame.Hold("Left");
+        StepUntil(() => pressed.Contains(Key.Left));
+        Assert.Equal([Key.Left, Key.Q], pressed.Order());
+        Assert.Equal("q", typed);
+
+        mGame.Release("Left");
+        StepUntil(() => !Devices.IsHeld(Key.Left));
+
+        mGame.PressAt(300, 200);
+        StepUntil(() => Devices.IsHeld(Key.Pointer));
+        Assert.Equal(new Vector2(300, 200), Devices.PointerPosition);
+
+        App.Clipboard = "KEY-42";
+        window.Step();
+        Assert.Equal("KEY-42", Raylib_cs.Raylib.GetClipboardText_());
+
+        void StepUntil(Func<bool> condition) => mGame.WaitUntil(() => window.Step() && condition());
     }
 
     [Theory]
