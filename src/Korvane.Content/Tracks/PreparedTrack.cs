@@ -34,7 +34,7 @@ public sealed class PreparedTrack
         List<Facet> ground = [.. roadSurface.Result, .. mTerrain.Land];
         var shadows = Task.Run(() => new ShadowBaker(file.Atmosphere, ground, road.Area));
         var groundChunks = Task.Run<Chunk[]>(() =>
-            [.. Chunks.OfGround(ground, road.Area), .. Chunks.OfWater(mTerrain.WaterSurface, road.Area), .. Chunks.OfRoadMarks(road)]);
+            [.. Chunks.OfGround(ground, road.Area), .. Chunks.OfWater(mTerrain.WaterSurface, road.Area), .. Chunks.OfRoadMarks(road, new RoadMarks(file, road))]);
         reportProgress?.Invoke(0.35f);
 
         var library = new PropLibrary();

@@ -57,9 +57,11 @@ public enum RoadSide
 /// <param name="From">A place on the route; without one, the row runs all the way round.</param>
 /// <param name="Skip">Metres past <paramref name="From"/> at which the row begins.</param>
 /// <param name="Length">Metres that the row runs for, unless it ends at the place <paramref name="To"/>.</param>
+/// <param name="Bends">Only in bends tighter than this radius.</param>
+/// <param name="Verge">Only beside a verge of this surface.</param>
 public sealed record Row(
     float Every, float Offset = 0, float Spread = 0, RoadSide Side = RoadSide.Both,
-    string? From = null, float Skip = 0, string? To = null, float? Length = null);
+    string? From = null, float Skip = 0, string? To = null, float? Length = null, float? Bends = null, Surface? Verge = null);
 
 /// <summary>At random, about <paramref name="Spacing"/> metres apart.</summary>
 /// <param name="Band">The least and the greatest distance from the barriers.</param>

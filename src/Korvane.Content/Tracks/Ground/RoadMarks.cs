@@ -2,12 +2,18 @@ using Korvane.Platform.Graphics;
 
 namespace Korvane.Content.Tracks;
 
-/// <summary>What lies on the road: the ruts and rubber of earlier cars, the start line, and puddles.</summary>
-internal sealed class RoadMarks(CentreLine road)
+/// <summary>What lies on the road: the ruts and rubber of earlier cars, grit, the start line, and puddles.</summary>
+internal sealed class RoadMarks(TrackFile file, CentreLine road)
 {
     private const float Lift = 0.025f;
     private const float HalfAxle = 0.8f;
     private const int RutCount = 4;
+    private const int GritPerStation = 9;
+
+    // Metres for which cars drag loose ground onto the paving, in this many streaks.
+    private const float SpillLength = 24;
+    private const int SpillStreaks = 12;
+
     private const float ChequerSize = 0.8f;
     private const int ChequerRows = 3;
 
@@ -15,25 +21,9 @@ internal sealed class RoadMarks(CentreLine road)
     public void AddMarks(MeshBuilder mesh, int index)
     {
         var (near, far) = (road.Stations[index], road.Stations[(index + 1) % road.Stations.Count]);
-        for (var rut = 0; rut < RutCount; rut++)
-        {
-            var (from, to) = (Rut(near, rut), Rut(far, rut));
-            if (from.Colour.A + to.Colour.A == 0)
-            {
-                continue;
-            }
-
-            foreach (var wheel in (ReadOnlySpan<float>)[-HalfAxle, HalfAxle])
-            {
-                mesh.Polygon(
-                    [
-                        near.Beside(from.Offset + wheel - from.HalfWidth, Lift), far.Beside(to.Offset + wheel - to.HalfWidth, Lift),
-                        far.Beside(to.Offset + wheel + to.HalfWidth, Lift), near.Beside(from.Offset + wheel + from.HalfWidth, Lift),
-                    ],
-                    [from.Colour, to.Colour, to.Colour, from.Colour]);
-            }
-        }
-
+        AddSpill(mesh, near, far);
+        AddRuts(mesh, near, far);
+        AddGrit(mesh, near, index);
         if (index == 0)
         {
             AddStartLine(mesh);
@@ -62,6 +52,28 @@ internal sealed class RoadMarks(CentreLine road)
         mesh.Polygon(rim, station.Surface == Surface.Mud ? Colour.Hex(0x6B5C50) : Colour.Hex(0x565A78));
     }
 
+    private void AddRuts(MeshBuilder mesh, in Station near, in Station far)
+    {
+        for (var rut = 0; rut < RutCount; rut++)
+        {
+            var (from, to) = (Rut(near, rut), Rut(far, rut));
+            if (from.Colour.A + to.Colour.A == 0)
+            {
+                continue;
+            }
+
+            foreach (var wheel in (ReadOnlySpan<float>)[-HalfAxle, HalfAxle])
+            {
+                mesh.Polygon(
+                    [
+                        near.Beside(from.Offset + wheel - from.HalfWidth, Lift), far.Beside(to.Offset + wheel - to.HalfWidth, Lift),
+                        far.Beside(to.Offset + wheel + to.HalfWidth, Lift), near.Beside(from.Offset + wheel + from.HalfWidth, Lift),
+                    ],
+                    [from.Colour, to.Colour, to.Colour, from.Colour]);
+            }
+        }
+    }
+
     private (float Offset, float HalfWidth, Colour Colour) Rut(in Station station, int rut)
     {
         // Drivers swing wide before a bend and cut to its inside, each a little differently.
@@ -74,6 +86,62 @@ internal sealed class RoadMarks(CentreLine road)
         return RoadSurface.IsPaved(station.Surface)
             ? (offset, 0.14f, Colour.Hex(0x101014).WithAlpha(0.26f * fade * Scalar.SmoothStep(0.003f, 0.018f, MathF.Abs(bend))))
             : (offset, 0.16f + 0.05f * rut, Colour.Hex(0x3A2210).WithAlpha(0.15f * fade));
+    }
+
+    private void AddSpill(MeshBuilder mesh, in Station near, in Station far)
+    {
+        if (!RoadSurface.IsPaved(near.Surface) || LooseGroundNear(near) is not { } loose)
+        {
+            return;
+        }
+
+        var colour = RoadSurface.ColourOf(file, loose.Surface);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        Span<Colour> colours = stackalloc Colour[4];
+        for (var streak = 0; streak < SpillStreaks; streak++)
+        {
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var (station, edge) = (corner is 1 or 2 ? far : near, streak + corner / 2);
+                var reach = SpillLength * float.Lerp(0.3f, 0.9f, Noise.Hash(edge, 0, seed: 30));
+                var gap = MathF.Abs(road.Gap(station.Distance, loose.Distance));
+                corners[corner] = station.Beside(station.Width * ((float)edge / SpillStreaks - 0.5f), Lift);
+                colours[corner] = colour.WithAlpha(Scalar.SmoothStep(reach, road.Spacing, gap));
+            }
+
+            mesh.Polygon(corners, colours);
+        }
+    }
+
+    private Station? LooseGroundNear(in Station paved)
+    {
+        for (var gap = road.Spacing / 2; gap < SpillLength; gap += road.Spacing)
+        {
+            foreach (var station in (ReadOnlySpan<Station>)[road.At(paved.Distance + gap), road.At(paved.Distance - gap)])
+            {
+                if (!RoadSurface.IsPaved(station.Surface))
+                {
+                    return station;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Specks of light and dark that rush past and show the speed.</summary>
+    private void AddGrit(MeshBuilder mesh, in Station near, int index)
+    {
+        var strength = RoadSurface.IsPaved(near.Surface) ? 0.07f : 0.2f;
+        for (var speck = 0; speck < GritPerStation; speck++)
+        {
+            var station = road.At(near.Distance + road.Spacing * Noise.Hash(index, speck, seed: 31));
+            var centre = station.Beside(station.Width * (Noise.Hash(index, speck, seed: 32) - 0.5f), Lift);
+            var size = float.Lerp(0.04f, 0.13f, Noise.Hash(index, speck, seed: 33));
+            var (along, across) = (station.Tangent * 1.8f * size, station.Right * size);
+            var colour = (speck % 2 == 0 ? Colour.Hex(0x281A10) : Colour.Hex(0xFFF2DA)).WithAlpha(strength);
+            mesh.Triangle(centre - across - along / 2, centre + along, centre + across - along, colour);
+        }
     }
 
     private void AddStartLine(MeshBuilder mesh)

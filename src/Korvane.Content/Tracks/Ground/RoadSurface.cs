@@ -11,22 +11,20 @@ internal sealed class RoadSurface(TrackFile file, CentreLine road, Relief relief
     // A paved bend tighter than this radius gets kerbs.
     private const float KerbRadius = 110;
 
-    // One surface gives way to the next in ragged patches over this many metres.
-    private const float Transition = 7;
-
     private static readonly Colour sPaint = Colour.Hex(0xEDEBE4);
     private static readonly Colour sKerb = Colour.Hex(0xD8392B);
 
     private static readonly Dictionary<Surface, Colour> sColours = new()
     {
-        [Surface.Tarmac] = Colour.Hex(0x5C5F68),
+        [Surface.Tarmac] = Colour.Hex(0x66676D),
         [Surface.WetTarmac] = Colour.Hex(0x474B5A),
         [Surface.Concrete] = Colour.Hex(0xA9A69E),
         [Surface.Gravel] = Colour.Hex(0xB8A182),
         [Surface.Earth] = Colour.Hex(0xA0744A),
-        [Surface.Clay] = Colour.Hex(0xB5603A),
+        [Surface.Clay] = Colour.Hex(0xAE6242),
         [Surface.Sand] = Colour.Hex(0xD9B678),
         [Surface.Mud] = Colour.Hex(0x6E5038),
+        [Surface.Grass] = Colour.Hex(0x7FA244),
     };
 
     // From the left barrier to the right one.
@@ -48,6 +46,8 @@ internal sealed class RoadSurface(TrackFile file, CentreLine road, Relief relief
     }
 
     public static bool IsPaved(Surface surface) => surface is Surface.Tarmac or Surface.WetTarmac or Surface.Concrete;
+
+    public static Colour ColourOf(TrackFile file, Surface surface) => file.Colours.GetValueOrDefault(surface, sColours[surface]);
 
     public List<Facet> Facets()
     {
@@ -103,15 +103,12 @@ internal sealed class RoadSurface(TrackFile file, CentreLine road, Relief relief
         var station = road.Stations[index];
         var place = facet.Centre.OnMap();
         var speckle = Noise.Speckle(place);
-        var blurred = road.At(station.Distance + Transition * (speckle - 0.5f)).Surface;
-        var surface = IsPaved(blurred) && IsPaved(station.Surface) ? station.Surface : blurred;
+        var surface = station.Surface;
         var colour = ColourOf(surface, facet).Shaded(Noise.AboutOne(Noise.Rolling(place, 14, seed: 4), 0.07f) * Wear(surface, index, column, speckle));
         var verge = sStrips[column] >= Strip.Shoulder ? VergeColour(station, facet, index) : colour;
         return facet with
         {
-            Colour = IsPaved(surface) && IsPaved(station.Surface)
-                ? Paved(sStrips[column], station, index, colour, verge)
-                : Loose(sStrips[column], colour, verge),
+            Colour = IsPaved(surface) ? Paved(sStrips[column], station, index, colour, verge) : Loose(sStrips[column], colour, verge),
         };
     }
 
@@ -152,7 +149,5 @@ internal sealed class RoadSurface(TrackFile file, CentreLine road, Relief relief
 
     // Grass has no colour of its own: it matches the land behind the barrier.
     private Colour ColourOf(Surface surface, in Facet facet) =>
-        file.Colours.TryGetValue(surface, out var colour) || sColours.TryGetValue(surface, out colour)
-            ? colour
-            : relief.ColourAt(facet.Centre, Vector3.UnitY);
+        surface == Surface.Grass ? relief.ColourAt(facet.Centre, Vector3.UnitY) : ColourOf(file, surface);
 }

@@ -112,6 +112,51 @@ internal static class Shapes
             * radii * kit.Between(1 - roughness, 1 + roughness);
     }
 
+    /// <summary>Capitals on a wall that faces +z.</summary>
+    public static void Lettering(this MeshBuilder mesh, string text, Vector3 centre, float height, Colour colour)
+    {
+        foreach (var piece in StrokeFont.Pieces(text, Vector2.Zero, height))
+        {
+            mesh.Polygon([.. piece.Select(point => centre + new Vector3(-point.X, point.Y, 0))], colour);
+        }
+    }
+
+    /// <summary>A soft disc of light that faces +z.</summary>
+    public static void Flare(this MeshBuilder mesh, Vector3 centre, float radius, Colour colour)
+    {
+        const int sides = 10;
+        for (var i = 0; i < sides; i++)
+        {
+            mesh.Polygon([centre, Rim(i), Rim(i + 1)], [colour, colour.WithAlpha(0), colour.WithAlpha(0)]);
+        }
+
+        Vector3 Rim(int i) => centre + new Vector3(Plan.Direction(i * MathF.Tau / sides) * radius, 0);
+    }
+
+    /// <summary>Draws on each wall of a box in turn, as if it faced +z at z = 0; the wall's width is handed over.</summary>
+    public static void OnWalls(this MeshBuilder mesh, Vector3 foot, float width, float depth, Action<float> draw)
+    {
+        for (var wall = 0; wall < 4; wall++)
+        {
+            using var turned = mesh.Turned(90 * wall, foot);
+
+            // Far enough off the wall to win against it from any distance at which it shows.
+            using var moved = mesh.Placed(Vector3.UnitZ * ((wall % 2 == 0 ? depth : width) / 2 + MathF.Min(width, depth) / 120));
+            draw(wall % 2 == 0 ? width : depth);
+        }
+    }
+
+    /// <summary>A pair of wheels on an axle along x.</summary>
+    public static void Wheels(this MeshBuilder mesh, float z, float halfTrack, float radius)
+    {
+        foreach (var side in BothSides)
+        {
+            var hub = new Vector3(side * halfTrack, radius, z);
+            mesh.Cylinder(hub - Vector3.UnitX * side * 0.7f * radius, hub, radius, radius, 8, Palette.Black);
+            mesh.Cylinder(hub, hub + Vector3.UnitX * side * 0.08f, radius / 2, 0, 6, Palette.Steel, capped: false);
+        }
+    }
+
     public static ReadOnlySpan<int> BothSides => [-1, 1];
 
     /// <summary>Level, and clockwise as seen from above.</summary>

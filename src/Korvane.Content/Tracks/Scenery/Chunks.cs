@@ -24,6 +24,7 @@ internal static class Chunks
     private static readonly (float, float) sAlways = (0, float.PositiveInfinity);
     private static readonly Material sLit = new() { Name = "Scenery" };
     private static readonly Material sGlow = new() { Name = "Scenery lights", Shading = Shading.Unlit };
+    private static readonly Material sHalo = new() { Name = "Scenery halos", Shading = Shading.Unlit, Blend = Blend.Additive, DoubleSided = true };
     private static readonly Material sShadow = new() { Name = "Scenery shadows", Shading = Shading.Unlit };
     private static readonly Material sWater = new() { Name = "Water", Shading = Shading.Glossy };
     private static readonly Material sMarks = new() { Name = "Road marks", Blend = Blend.Alpha, IsDecal = true };
@@ -34,9 +35,8 @@ internal static class Chunks
 
     public static IEnumerable<Chunk> OfWater(IEnumerable<Facet> facets, MapArea roadArea) => OfFacets("Water", facets, roadArea, sWater);
 
-    public static IEnumerable<Chunk> OfRoadMarks(CentreLine road)
+    public static IEnumerable<Chunk> OfRoadMarks(CentreLine road, RoadMarks marks)
     {
-        var marks = new RoadMarks(road);
         return Merge(Enumerable.Range(0, road.Stations.Count).Chunk((int)(PropSize / road.Spacing)), (mesh, stations) =>
         [
             new Chunk("Marks", Build(mesh, stations, marks.AddMarks), sMarks, (0, MarkRange)),
@@ -52,13 +52,22 @@ internal static class Chunks
         return
         [
             .. Merge(nearby, (mesh, square) => NearbyProps(mesh, square, shadows)),
-            .. Merge(outlying, (mesh, square) => [new Chunk("Outlying", Copies(mesh, square, model => [model.HasFar ? model.Far : model.Body]), sLit, sAlways)]),
-            .. Merge(lights, (mesh, square) => [new Chunk("Lights", Copies(mesh, square, model => [model.Glow]), sGlow, sAlways)]),
+            .. Merge(outlying, OutlyingProps),
+            .. Merge(lights, Lights),
         ];
 
         static IEnumerable<Prop[]> Squares(IEnumerable<Prop> props, float size) =>
             props.GroupBy(prop => SquareOf(prop.Placement.Translation, size)).Select(square => square.ToArray());
     }
+
+    private static Chunk[] OutlyingProps(MeshBuilder mesh, Prop[] square) =>
+        [new Chunk("Outlying", Copies(mesh, square, model => [model.HasFar ? model.Far : model.Body]), sLit, sAlways)];
+
+    private static Chunk[] Lights(MeshBuilder mesh, Prop[] square) =>
+    [
+        new Chunk("Lights", Copies(mesh, square, model => [model.Glow]), sGlow, sAlways),
+        new Chunk("Halos", Copies(mesh, square, model => [model.Halo]), sHalo, sAlways),
+    ];
 
     private static Chunk[] NearbyProps(MeshBuilder mesh, Prop[] square, ShadowBaker shadows)
     {

@@ -19,6 +19,11 @@ internal static class Patterns
             {
                 var stagger = row.Spread > 0 ? row.Every * (Noise.Hash(i, side, seed) - 0.5f) : 0;
                 var station = road.At(start + i * row.Every + stagger);
+                if (MathF.Abs(station.Curvature) * row.Bends < 1 || (row.Verge is { } verge && verge != station.Section.VergeSurface))
+                {
+                    continue;
+                }
+
                 var offset = row.Offset + row.Spread * Noise.Hash(i, side, seed + 1);
                 yield return new Site(
                     station.Beside(side * (station.BarrierOffset + offset)).OnMap(),

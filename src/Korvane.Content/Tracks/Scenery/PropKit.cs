@@ -28,6 +28,9 @@ internal sealed class PropKit(Colour paint, int variant)
     /// <summary>Gives off its own light.</summary>
     public MeshBuilder Glow { get; } = new();
 
+    /// <summary>Light in the air round a lamp, added to whatever is behind it.</summary>
+    public MeshBuilder Halo { get; } = new();
+
     /// <summary>Where cables hang from, to the same points of the next copy.</summary>
     public List<Vector3> CableAnchors { get; } = [];
 

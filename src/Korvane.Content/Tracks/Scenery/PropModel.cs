@@ -12,7 +12,8 @@ internal sealed class PropModel
     {
         var body = kit.Body.Build();
         kit.Body.Append(kit.Trim.Build());
-        (Body, Detail, Far, Glow) = (kit.Body.Build(), kit.Detail.Build(), kit.Far.Build(), kit.Glow.Build());
+        (Body, Detail, Far) = (kit.Body.Build(), kit.Detail.Build(), kit.Far.Build());
+        (Glow, Halo) = (kit.Glow.Build(), kit.Halo.Build());
         (Casters, FarCasters) = (Solids(body), Solids(HasFar ? Far : body));
         CableAnchors = [.. kit.CableAnchors];
         Footprint = kit.Footprint is { } half
@@ -27,6 +28,8 @@ internal sealed class PropModel
     public Mesh Far { get; }
 
     public Mesh Glow { get; }
+
+    public Mesh Halo { get; }
 
     public bool HasFar => Far.TriangleCount > 0;
 
