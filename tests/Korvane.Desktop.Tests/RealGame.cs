@@ -76,7 +76,8 @@ public sealed class RealGame : IDisposable
         Xdotool("sleep", "0.4", "mouseup", "1");
     }
 
-    public void Resize(int width, int height) => Xdotool("windowmove", Window, "0", "0", "windowsize", "--sync", Window, $"{width}", $"{height}");
+    public void Resize(int width, int height) =>
+        Xdotool("windowmove", Window, "0", "0", "windowsize", "--sync", Window, $"{width}", $"{height}");
 
     /// <summary>The whole display, which the window fills at first.</summary>
     public Picture Screenshot()
@@ -100,7 +101,8 @@ public sealed class RealGame : IDisposable
     {
         for (var clock = Stopwatch.StartNew(); !condition(); System.Threading.Thread.Sleep(50))
         {
-            Assert.False(mProcess is { HasExited: true } || clock.Elapsed > sPatience, $"Still false: {what}\n{string.Join('\n', Output)}");
+            var hopeless = mProcess is { HasExited: true } || clock.Elapsed > sPatience;
+            Assert.False(hopeless, $"Still false: {what}\n{string.Join('\n', Output)}");
         }
     }
 

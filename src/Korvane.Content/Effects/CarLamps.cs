@@ -27,7 +27,8 @@ internal static class CarLamps
 
     public static void AddTo(CarParts car)
     {
-        var lights = car.Body.Find("Lights") ?? throw new InvalidOperationException("The model must be added before its lamps are wired.");
+        var lights = car.Body.Find("Lights")
+            ?? throw new InvalidOperationException("The model must be added before its lamps are wired.");
         AddGlow(lights);
         AddFlares(lights, CarMeshes.Of(car.Key));
     }
@@ -50,7 +51,8 @@ internal static class CarLamps
     private static void AddFlares(SceneObject lights, CarMeshes meshes)
     {
         var root = lights.AddChild("Flares");
-        var bulbs = meshes.Lamps.ToDictionary(lamps => lamps.Key, lamps => lamps.Value.Bulbs.Select(at => AddFlare(root, lamps.Key, at)).ToList());
+        var bulbs = meshes.Lamps.ToDictionary(
+            lamps => lamps.Key, lamps => lamps.Value.Bulbs.Select(at => AddFlare(root, lamps.Key, at)).ToList());
         lights.Add(new RallyVehicleLensFlareController
         {
             LensFlaresRoot = root,

@@ -8,15 +8,16 @@ namespace Korvane.Content.Effects;
 internal static class SkidMarks
 {
     /// <summary>Shares of full darkness across the tyre: soft shoulders and two grooves.</summary>
-    private static readonly Picture sTread = Tread([0, 0.6f, 0.95f, 1, 0.95f, 0.6f, 0.95f, 1, 1, 0.95f, 0.6f, 0.95f, 1, 0.95f, 0.6f, 0]);
+    private static readonly Picture sTread =
+        Tread([0, 0.6f, 0.95f, 1, 0.95f, 0.6f, 0.95f, 1, 1, 0.95f, 0.6f, 0.95f, 1, 0.95f, 0.6f, 0]);
 
     public static TireMarksRenderer Add(Surface surface)
     {
         var effect = SurfaceEffect.Table[surface];
+        var keepsEveryTrack = surface is Surface.Sand or Surface.Mud or Surface.Grass;
         return new SceneObject($"{surface}Marks").Add(new TireMarksRenderer
         {
-            // Soft ground keeps the track of a wheel that merely rolls, once it is off the road.
-            mode = surface is Surface.Sand or Surface.Mud or Surface.Grass ? TireMarksRenderer.Mode.PressureOnly : TireMarksRenderer.Mode.PressureAndSkid,
+            mode = keepsEveryTrack ? TireMarksRenderer.Mode.PressureOnly : TireMarksRenderer.Mode.PressureAndSkid,
             pressureBoost = 0.6f,
             maxMarks = 2048,
             minDistance = 0.5f,

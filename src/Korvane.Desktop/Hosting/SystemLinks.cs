@@ -40,6 +40,7 @@ internal sealed class SystemLinks
     }
 
     // Reading the clipboard waits for the program that owns it, so it is not done every frame.
-    private static bool IsAboutToPaste() => Raylib.IsKeyPressed(KeyboardKey.LeftControl) || Raylib.IsKeyPressed(KeyboardKey.RightControl)
+    private static bool IsAboutToPaste() => Raylib.IsKeyPressed(KeyboardKey.LeftControl)
+        || Raylib.IsKeyPressed(KeyboardKey.RightControl)
         || Raylib.IsKeyPressed(KeyboardKey.V);
 }

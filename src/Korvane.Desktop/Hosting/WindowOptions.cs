@@ -3,7 +3,8 @@ namespace Korvane.Desktop.Hosting;
 public sealed record WindowOptions
 {
     public static string DefaultDataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Korvane");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Korvane");
 
     public string DataFolder { get; init; } = DefaultDataFolder;
 

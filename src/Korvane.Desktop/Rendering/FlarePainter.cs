@@ -48,7 +48,8 @@ internal sealed class FlarePainter(GpuResources gpu)
             for (var i = 0; i < Corners; i++)
             {
                 var (sin, cos) = MathF.SinCos(i * MathF.Tau / Corners);
-                mBillboards.AddCorner(Billboards.Corner(centre + (view.Right * cos * stretch.X + view.Up * sin * stretch.Y) * radius, colour, inside: 0));
+                var spoke = view.Right * cos * stretch.X + view.Up * sin * stretch.Y;
+                mBillboards.AddCorner(Billboards.Corner(centre + spoke * radius, colour, inside: 0));
             }
         }
     }

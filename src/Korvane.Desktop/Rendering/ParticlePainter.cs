@@ -7,6 +7,7 @@ internal sealed class ParticlePainter(GpuResources gpu)
 {
     private const int PuffCorners = 7;
     private const int ChipCorners = 5;
+    private const float Invisible = 0.015f;
 
     /// <summary>The share of its life over which a puff appears, and a chip goes.</summary>
     private const float FadeShare = 0.07f;
@@ -63,10 +64,10 @@ internal sealed class ParticlePainter(GpuResources gpu)
             : Scalar.Clamp01(left / FadeShare);
 
         var box = new Bounds(particle.Position - new Vector3(radius), particle.Position + new Vector3(radius));
-        const float Invisible = 0.015f;
         if (opacity * particle.Colour.A > Invisible && view.MaySee(box))
         {
-            mSeen.Add(new Seen(particle with { Colour = particle.Colour.WithAlpha(particle.Colour.A * opacity) }, style.Shape, radius, distance));
+            var faded = particle with { Colour = particle.Colour.WithAlpha(particle.Colour.A * opacity) };
+            mSeen.Add(new Seen(faded, style.Shape, radius, distance));
         }
     }
 
@@ -87,7 +88,10 @@ internal sealed class ParticlePainter(GpuResources gpu)
         }
 
         Vertex Corner(Vector3 position, float upwards, float inside) => Billboards.Corner(
-            position, Lit(particle.Colour, upwards, atmosphere), inside, aboveGround: isPuff ? (position.Y - particle.Floor) / SoftFoot : 1);
+            position,
+            Lit(particle.Colour, upwards, atmosphere),
+            inside,
+            aboveGround: isPuff ? (position.Y - particle.Floor) / SoftFoot : 1);
     }
 
     private readonly record struct Seen(Particle Particle, ParticleShape Shape, float Radius, float Distance);

@@ -68,11 +68,13 @@ internal sealed unsafe class SkyPainter(GpuResources gpu)
     private static void AddPuff(MeshBuilder builder)
     {
         const int Sides = 8;
-        ReadOnlySpan<(float Height, float Radius)> profile = [(0, 0), (0.01f, 0.9f), (0.2f, 1.1f), (0.56f, 0.88f), (0.8f, 0.46f), (0.87f, 0)];
+        ReadOnlySpan<(float Height, float Radius)> profile =
+            [(0, 0), (0.01f, 0.9f), (0.2f, 1.1f), (0.56f, 0.88f), (0.8f, 0.46f), (0.87f, 0)];
         for (var i = 1; i < profile.Length; i++)
         {
             var (low, high) = (profile[i - 1], profile[i]);
-            builder.Cylinder(Vector3.UnitY * low.Height, Vector3.UnitY * high.Height, low.Radius, high.Radius, Sides, Colour.White, capped: false);
+            var (from, to) = (Vector3.UnitY * low.Height, Vector3.UnitY * high.Height);
+            builder.Cylinder(from, to, low.Radius, high.Radius, Sides, Colour.White, capped: false);
         }
     }
 }

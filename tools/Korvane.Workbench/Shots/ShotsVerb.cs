@@ -10,10 +10,15 @@ internal static class ShotsVerb
     public static Command Create()
     {
         var folder = new Argument<string>("dir") { Description = "Where the pictures go." };
-        var filter = new Argument<string>("filter") { Description = "Only shots with this in their name.", DefaultValueFactory = _ => "" };
+        var filter = new Argument<string>("filter")
+        {
+            Description = "Only shots with this in their name.",
+            DefaultValueFactory = _ => "",
+        };
         var smooth = new Option<bool>("--smooth") { Description = "Multisample, as on a graphics card, even on a software renderer." };
-        var verb = new Command("shots", "Save a picture of every screen, track and car, from the real renderer.") { folder, filter, smooth };
-        verb.SetAction(arguments => Run(arguments.GetRequiredValue(folder), arguments.GetRequiredValue(filter), arguments.GetValue(smooth)));
+        var verb = new Command("shots", "Save a picture of every screen, track and car.") { folder, filter, smooth };
+        verb.SetAction(arguments =>
+            Run(arguments.GetRequiredValue(folder), arguments.GetRequiredValue(filter), arguments.GetValue(smooth)));
         return verb;
     }
 
@@ -22,7 +27,8 @@ internal static class ShotsVerb
         var shots = AllShots().Where(shot => shot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
         if (shots.Count == 0)
         {
-            Console.Error.WriteLine($"No shot has \"{filter}\" in its name. There are: {string.Join(", ", AllShots().Select(shot => shot.Name))}");
+            var names = string.Join(", ", AllShots().Select(shot => shot.Name));
+            Console.Error.WriteLine($"No shot has \"{filter}\" in its name. There are: {names}");
             return 1;
         }
 

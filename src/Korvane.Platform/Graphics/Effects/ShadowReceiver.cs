@@ -11,7 +11,8 @@ public sealed class ShadowReceiver : Component
     /// <summary>Metres. A corner whose ground is further than this from the centre's hangs over an edge, or under a bank.</summary>
     private const float LargestStep = 1.2f;
 
-    private static readonly Material sMaterial = new() { Shading = Shading.Unlit, Blend = Blend.Alpha, IsDecal = true, DoubleSided = true };
+    private static readonly Material sMaterial =
+        new() { Shading = Shading.Unlit, Blend = Blend.Alpha, IsDecal = true, DoubleSided = true };
     private static readonly Colour sShade = new(0.02f, 0.03f, 0.07f);
 
     // A rectangle with its corners cut, from -1 to 1.

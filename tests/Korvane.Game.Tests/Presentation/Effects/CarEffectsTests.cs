@@ -35,7 +35,8 @@ public sealed class CarEffectsTests : IDisposable
         Assert.Equal(marks ? [SurfaceMaterials.Of(surface)] : [], marked);
         Assert.Equal(particles, Thrown().Any(system => system.Style.Shape == ParticleShape.Puff));
         Assert.Equal(particles && surface == Surface.Gravel, Thrown().Any(system => system.Style.Shape == ParticleShape.Chip));
-        Assert.All(Thrown(), system => Assert.Contains(SurfaceMaterials.Of(surface), system.Owner.Require<TireParticleEmitter>().PhyMaterial));
+        Assert.All(Thrown(), system =>
+            Assert.Contains(SurfaceMaterials.Of(surface), system.Owner.Require<TireParticleEmitter>().PhyMaterial));
     }
 
     [Fact]

@@ -18,7 +18,8 @@ internal sealed class EffectsGallery : IGallery
 
     public IEnumerable<Shot> Shots =>
     [
-        .. Enum.GetValues<Surface>().Select(surface => new Shot($"drift-{surface}".ToLowerInvariant(), studio => Drift(studio, surface))),
+        .. Enum.GetValues<Surface>()
+            .Select(surface => new Shot($"drift-{surface}".ToLowerInvariant(), studio => Drift(studio, surface))),
         new("lamps", Lamps),
     ];
 
@@ -59,7 +60,8 @@ internal sealed class EffectsGallery : IGallery
             Zenith = Colour.Hex(0x1F2B5C),
             Horizon = Colour.Hex(0xC27F72),
         }));
-        var floor = World.FindByName($"{Surface.Tarmac}")?.Get<MeshRenderer>() ?? throw new InvalidOperationException("There is no plain.");
+        var floor = World.FindByName($"{Surface.Tarmac}")?.Get<MeshRenderer>()
+            ?? throw new InvalidOperationException("There is no plain.");
         floor.Owner.Add(new PlaneReflectionManager
         {
             ReflectionPlane = floor.Owner,

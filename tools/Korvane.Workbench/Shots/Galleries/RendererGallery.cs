@@ -38,8 +38,10 @@ internal sealed class RendererGallery : IGallery
     {
         new SceneObject("Sky").Add(new Sky(atmosphere));
         Show(new Material(), shape => shape.Box(new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40), Colour.Hex(0x7FA244)));
-        Show(new Material { Shading = Shading.Glossy }, shape => shape.Box(new Vector3(0, -1, 0), new Vector3(7000, 1, 7000), Colour.Hex(0x1F5F7A)));
-        Show(new Material { IsDecal = true }, shape => shape.Quad(new(-1, 0, -20), new(-1, 0, 20), new(1, 0, 20), new(1, 0, -20), Colour.Hex(0xC4935F)));
+        Show(new Material { Shading = Shading.Glossy }, shape =>
+            shape.Box(new Vector3(0, -1, 0), new Vector3(7000, 1, 7000), Colour.Hex(0x1F5F7A)));
+        Show(new Material { IsDecal = true }, shape =>
+            shape.Quad(new(-1, 0, -20), new(-1, 0, 20), new(1, 0, 20), new(1, 0, -20), Colour.Hex(0xC4935F)));
         for (var i = 0; i < sSamples.Length; i++)
         {
             var (foot, (material, colour)) = (new Vector3(3 * i - 4.5f, 0, 0), sSamples[i]);

@@ -56,6 +56,7 @@ public sealed class MeshCombiner : Component
     {
         public bool Equals(Material[]? x, Material[]? y) => x.AsSpan().SequenceEqual(y);
 
-        public int GetHashCode(Material[] materials) => materials.Aggregate(17, (hash, material) => unchecked(hash * 23 + material.GetHashCode()));
+        public int GetHashCode(Material[] materials) =>
+            materials.Aggregate(17, (hash, material) => unchecked(hash * 23 + material.GetHashCode()));
     }
 }

@@ -42,7 +42,8 @@ public sealed class RallyWheelEffect : Component, IWheelEffect
             // Wheels report the table's own objects, and materials are told apart by identity.
             for (var i = 0; i < materials.Length; i++)
             {
-                materials[i] = Array.Find(table, ground => ground.physicMaterial?.Name == materials[i].Name)?.physicMaterial ?? materials[i];
+                materials[i] = Array.Find(table, ground => ground.physicMaterial?.Name == materials[i].Name)?.physicMaterial
+                    ?? materials[i];
             }
         }
     }
@@ -98,7 +99,8 @@ public sealed class RallyWheelEffect : Component, IWheelEffect
         {
             if (ground is not null && Array.IndexOf(emitter.PhyMaterial, ground) >= 0)
             {
-                emitter.Emit(wheel.WheelSpeed, wheel.SpinRatio, wheel.SidewaySlipRatioAbs, wheel.ForwardSlipRatioAbs, wheel.PressureRatio, direction);
+                emitter.Emit(
+                    wheel.WheelSpeed, wheel.SpinRatio, wheel.SidewaySlipRatioAbs, wheel.ForwardSlipRatioAbs, wheel.PressureRatio, direction);
             }
             else
             {

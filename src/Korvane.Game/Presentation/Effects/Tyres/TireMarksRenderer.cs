@@ -139,7 +139,8 @@ public sealed class TireMarksRenderer : Component
         m_markPoints = new MarkPoint[2 * maxMarks];
         m_values = new (float, float)[maxMarks];
         m_vertices = new Vertex[maxMarks * CornersPerQuad];
-        m_triangles = [.. Enumerable.Range(0, maxMarks).SelectMany(slot => sQuadIndices.Select(corner => slot * CornersPerQuad + corner))];
+        m_triangles =
+            [.. Enumerable.Range(0, maxMarks).SelectMany(slot => sQuadIndices.Select(corner => slot * CornersPerQuad + corner))];
         LayOutTexture();
 
         // Made at full size, the mesh never has to grow during a race.

@@ -55,7 +55,8 @@ public sealed class TireParticleEmitter : Component
 
     /// <summary>One frame's decision.</summary>
     /// <param name="direction">The way that the car is moving.</param>
-    public void Emit(float speed, float wheelSpinRatio, float sidewaySlipRatioAbs, float forwardSlipRatioAbs, float pressureRatio, Vector3 direction)
+    public void Emit(
+        float speed, float wheelSpinRatio, float sidewaySlipRatioAbs, float forwardSlipRatioAbs, float pressureRatio, Vector3 direction)
     {
         var slip = (sidewaySlipRatioAbs + forwardSlipRatioAbs) / 2;
         var pace = (speed - MinSpeed) * wheelVelocityRatio * pressureRatio;

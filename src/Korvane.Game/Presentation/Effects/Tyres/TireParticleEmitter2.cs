@@ -58,7 +58,8 @@ public sealed class TireParticleEmitter2 : Component
 
     public void CancelEmit(int wheelIndex) => mLastEmissionTimes[wheelIndex] = null;
 
-    public void EmitParticle(Vector3 position, Vector3 wheelVelocity, float wheelSpinRatio, float totalSlipRatio, float pressureRatio, int wheelIndex)
+    public void EmitParticle(
+        Vector3 position, Vector3 wheelVelocity, float wheelSpinRatio, float totalSlipRatio, float pressureRatio, int wheelIndex)
     {
         if (totalSlipRatio < SlipThreshold)
         {
