@@ -18,9 +18,9 @@ internal sealed record SurfaceEffect(Colour Cloud, float Trail, Colour? Debris, 
         [Surface.Gravel] = new(Tinted(0xEBD9B8, 0.62f), 0.8f, Colour.Hex(0x85796A), 0.34f),
         [Surface.Earth] = new(Tinted(0xD2B088, 0.58f), 0.6f, Colour.Hex(0x63482E), 0.36f),
         [Surface.Clay] = new(Tinted(0xE8A67A, 0.6f), 0.7f, Colour.Hex(0x86422A), 0.34f),
-        [Surface.Sand] = new(Tinted(0xFAE8BE, 0.68f), 1, Colour.Hex(0xB8975C), 0.26f),
+        [Surface.Sand] = new(Tinted(0xFAE8BE, 0.68f), 1, Colour.Hex(0xB8975C), 0.2f),
         [Surface.Mud] = new(Tinted(0x856A4C, 0.42f), 0.2f, Colour.Hex(0x3A2A1B), 0.48f),
-        [Surface.Grass] = new(Tinted(0xB5B078, 0.32f), 0, Colour.Hex(0x4C7428), 0.38f),
+        [Surface.Grass] = new(Tinted(0xB5B078, 0.32f), 0, Colour.Hex(0x4C7428), 0.24f),
     };
 
     public bool IsLoose => Debris is not null;

@@ -18,6 +18,9 @@ internal sealed class ParticlePainter(GpuResources gpu)
     /// <summary>Metres over which a puff thins out towards the ground, which would otherwise cut it with a hard line.</summary>
     private const float SoftFoot = 0.3f;
 
+    /// <summary>Metres. Chips pass through the car, and a nearer one would be seen inside the cockpit.</summary>
+    private const float NearestChip = 1.7f;
+
     // Radius over distance. A puff fades as it comes to fill the view: it would hide the road, and shading it is slow.
     private const float FadesFrom = 0.2f;
     private const float GoneAt = 0.38f;
@@ -61,7 +64,7 @@ internal sealed class ParticlePainter(GpuResources gpu)
         var distance = Vector3.Distance(view.Eye, particle.Position);
         var opacity = style.Shape == ParticleShape.Puff
             ? MathF.Min(particle.Progress / FadeShare, left) * Scalar.InverseLerp(GoneAt, FadesFrom, radius / distance)
-            : Scalar.Clamp01(left / FadeShare);
+            : distance < NearestChip ? 0 : Scalar.Clamp01(left / FadeShare);
 
         var box = new Bounds(particle.Position - new Vector3(radius), particle.Position + new Vector3(radius));
         if (opacity * particle.Colour.A > Invisible && view.MaySee(box))
