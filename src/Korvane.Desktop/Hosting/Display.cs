@@ -28,6 +28,9 @@ public sealed unsafe class Display : IDisposable
     public static Display Open(bool fullscreen, bool waitsForScreen)
     {
         var display = Create(ConfigFlags.ResizableWindow | (waitsForScreen ? ConfigFlags.VSyncHint : 0));
+
+        // Raylib keeps the flags of an earlier window in the same process.
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         WindowIcon.Show();
         if (fullscreen)
