@@ -1,4 +1,5 @@
 using Korvane.Content.Cars;
+using Korvane.Content.Scenes;
 using Korvane.Content.Screens;
 
 namespace Korvane.Content;
@@ -11,5 +12,7 @@ public static class GameContent
         ServiceScreens.Install();
         GameLayers.Install();
         CarBuilder.Install();
+        StartUpScene.Install();
+        MenuScene.Install();
     }
 }

@@ -1,3 +1,5 @@
+using Korvane.Game.Services;
+
 namespace Korvane.Game.Ui;
 
 /// <summary>
@@ -8,12 +10,20 @@ public sealed class MenuRefs : Component
     private static MenuRefs? sInstance;
 
     private IMenuSoundInterface? mSound;
+    private IGarage? mGarage;
 
     /// <summary>Null outside the menu scene; it is never made on demand.</summary>
     public static MenuRefs? Instance => sInstance.IsAlive() ? sInstance : sInstance = World.Find<MenuRefs>();
 
     /// <summary>The object that carries the <see cref="IMenuSoundInterface"/>.</summary>
     public SceneObject? IMenuSoundImplementation { get; set; }
+
+    /// <summary>The object that carries the <see cref="IGarage"/>.</summary>
+    public SceneObject? IGarageImplementation { get; set; }
+
+    public IGarage? Garage => mGarage ??= IGarageImplementation?.Get<IGarage>();
+
+    public GameServiceInterface GameServiceInterface => GameServiceInterface.Instance;
 
     public IMenuSoundInterface? MenuSound => mSound ??= IMenuSoundImplementation?.Get<IMenuSoundInterface>();
 }

@@ -19,9 +19,7 @@ public static class LoadingScreen
         var bar = Kit.Sprite(barShape, BarWidth, BarHeight, Theme.Accent).Fading(Theme.Ember, Side.Left).Aligned(Side.Left);
         var heading = Kit.Heading("LOADING", 28);
         var screen = Kit.Group("Loading",
-            Kit.Backdrop(Theme.Night).Fading(Colour.Hex(0x252D3F), Side.TopRight),
-            Livery().Pin(Side.BottomRight, 0, 0),
-            Kit.Chequers(columns: 14, rows: 5, square: 44, Theme.Text.WithAlpha(0.04f)).Pin(Side.TopLeft, -70, 0),
+            Backdrop(),
             Kit.Column(22, Side.Left, Kit.Heading("KORVANE", 128).Shadowed(), Kit.Stripes(width: 380, height: 14)).At(0, 50),
             Kit.Column(16, Side.Left,
                 Kit.Row(Theme.Gap, Kit.Spinner(26), heading),
@@ -29,6 +27,12 @@ public static class LoadingScreen
         ui.With(screen.AtDepth(Depths.Loading));
         return screen.Owner.Add(new UILoadingDialog { Label = heading, ProgressBarSprite = bar });
     }
+
+    /// <summary>Fills the window with the game's colours.</summary>
+    public static Widget Backdrop() => Kit.Group("Ground",
+        Kit.Backdrop(Theme.Night).Fading(Colour.Hex(0x252D3F), Side.TopRight),
+        Livery().Pin(Side.BottomRight, 0, 0),
+        Kit.Chequers(columns: 14, rows: 5, square: 44, Theme.Text.WithAlpha(0.04f)).Pin(Side.TopLeft, -70, 0));
 
     /// <summary>The game's three stripes, across the window's corner.</summary>
     private static Widget Livery()

@@ -1,0 +1,54 @@
+using Korvane.Content.Screens;
+using Korvane.Content.Tracks;
+using Korvane.Game.Race;
+using Korvane.Game.Ui;
+using Korvane.Platform.Widgets;
+
+namespace Korvane.Content.Scenes;
+
+/// <summary>The menu scene in the making, as each step of <see cref="MenuScene"/> sees it.</summary>
+/// <param name="Menu">On no object yet: it comes last, so that its dialogs have started before it does.</param>
+/// <param name="GarageObject">Carries the garage, and the autopilot that borrows its car.</param>
+public sealed record MenuParts(Widget Ui, MenuManager Menu, MenuRefs Refs, SceneObject GarageObject, PreparedTrack Loop);
+
+/// <summary>The menus and the garage, in front of a loop on which the player's car drives itself.</summary>
+public static class MenuScene
+{
+    private const int BuildIndex = 1;
+
+    private static readonly Action<MenuParts>[] sSteps =
+    [
+        MenuLoop.Build,
+        StandInGarage.Build,
+        ExitScreen.Build,
+        GameServicesScreen.Build,
+    ];
+
+    /// <summary>The player comes back here after every race, so its meshes are shaped only once.</summary>
+    private static PreparedTrack? sLoop;
+
+    public static void Install() => SceneLoader.Register(new SceneRecipe(GameLoader.MenuSceneName, BuildIndex, Prepare));
+
+    private static Action Prepare(Action<float> reportProgress)
+    {
+        var loop = sLoop ??= new PreparedTrack(Track.Load(Track.MenuKey), reportProgress);
+        return () => Build(loop);
+    }
+
+    private static void Build(PreparedTrack loop)
+    {
+        var (managers, garage) = (new SceneObject("Managers"), new SceneObject("Garage"));
+        var refs = managers.Add(new MenuRefs { IGarageImplementation = garage });
+        var ui = UiRoot.Create();
+        MessageBoxScreen.Build(ui);
+
+        var scene = new MenuParts(ui, MenuScreens.Build(ui), refs, garage, loop);
+        foreach (var step in sSteps)
+        {
+            step(scene);
+        }
+
+        managers.Add(scene.Menu);
+        managers.Add(new MenuManagerConnector { MenuManager = scene.Menu });
+    }
+}

@@ -1,0 +1,106 @@
+using Korvane.Game.Profile;
+using Korvane.Game.Services;
+using Korvane.Game.Ui;
+using Korvane.Platform.Hosting;
+using Korvane.Platform.Input;
+using Korvane.Platform.Widgets;
+using QELLibraries;
+using QELLibraries.Tweaning;
+
+namespace Korvane.Game.Race;
+
+/// <summary>Brings the game up: the maker's logo, the privacy question, the services, and then the menu. Each step starts the next.</summary>
+public sealed class Entrence : Component
+{
+    // Real seconds.
+    private const float LogoFadeTime = 0.2f;
+    private const float LogoDelay = 0.25f;
+    private const float LogoHoldTime = 0.3f;
+    private const float CloudServicesLimit = 2;
+    private const float ConsentDelay = 0.1f;
+    private const float ThirdPartyDelay = 0.4f;
+    private const float MenuDelay = 1;
+    private const float RemoteSettingsLimit = 10;
+
+    private FadeAnimatedEnable? mQELGamesAE;
+
+    public required UILoadingDialog LoadingDialog { get; init; }
+
+    /// <summary>The maker's logo.</summary>
+    public required Widget QELGames { get; init; }
+
+    /// <summary>Inactive until the player has answered the consent form.</summary>
+    public SceneObject? AnalyticsObject { get; init; }
+
+    public required PrivacyDialog mPrivacyDialog { get; init; }
+
+    public required string PrivacyPolicyLink { get; init; }
+
+    protected override void OnCreate()
+    {
+        mQELGamesAE = new FadeAnimatedEnable(QELGames);
+        mQELGamesAE.Hide(aDuration: 0, aDelay: 0);
+    }
+
+    protected override void OnStart() => ShowMerrowindDialog();
+
+    protected override void OnFrame()
+    {
+        if (!Devices.WasPressed(Key.Escape))
+        {
+            return;
+        }
+
+        if (UIMessageBox.Instance.IsOpen)
+        {
+            UIMessageBox.Instance.OnCloseButtonClicked();
+        }
+        else if (mPrivacyDialog.IsOpen)
+        {
+            mPrivacyDialog.OnQuitButtonClicked();
+        }
+    }
+
+    private void ShowMerrowindDialog() =>
+        mQELGamesAE?.Show(LogoFadeTime, LogoDelay, () => mQELGamesAE.Hide(LogoFadeTime, LogoHoldTime, ShowPrivacyPolicyDialog));
+
+    private void ShowPrivacyPolicyDialog()
+    {
+        if (PlayerData.Instance.PrivacyPolicyAccepted)
+        {
+            StartCloudServices();
+            return;
+        }
+
+        mPrivacyDialog.Show(onComplete: null, onReadPrivacy: OfferToReadPolicy, onAccept: () =>
+        {
+            PlayerData.Instance.PrivacyPolicyAccepted = true;
+            StartCloudServices();
+        });
+    }
+
+    private void OfferToReadPolicy() => UIMessageBox.Instance.ShowWithTwoButton(
+        "", "YOU ARE LEAVING GAME TO READ PRIVACY POLICY ON YOUR BROWSER.\n\nDO YOU WANT TO CONTIUNE?", "YES", "NO",
+        onAccept: () => App.OpenAddress(PrivacyPolicyLink));
+
+    private void StartCloudServices() => CloudServicesSetup.Instance.Initialize(() => After(ConsentDelay, RequestConsent), CloudServicesLimit);
+
+    /// <summary>The game goes on whatever the answer.</summary>
+    private void RequestConsent() => QELAdmobConsent.Instance.RequestConsent(_ =>
+    {
+        QELAdmob.Instance.Initialize();
+        After(ThirdPartyDelay, InitalizeThirdParty);
+        After(MenuDelay, LoadNextScene);
+    });
+
+    private void InitalizeThirdParty()
+    {
+        RemoteConfig.Instance.Retreive(null, RemoteSettingsLimit);
+        AnalyticsObject?.Active = true;
+        QELAnalytics.Instance.Initialize();
+    }
+
+    private void LoadNextScene() => GameLoader.Instance.LoadMenu(LoadingDialog.LoadingAction, false);
+
+    private void After(float seconds, Action step) => _ = new DelayedInvoke(this, seconds, step);
+}

@@ -1,0 +1,70 @@
+using Korvane.Game.Profile;
+using Korvane.Game.Race;
+using Korvane.Game.Services;
+using Korvane.Platform.Graphics;
+using QELLibraries;
+
+namespace Korvane.Game.Ui;
+
+/// <summary>Joins the menu to what outlives its scene: the scene loader, the game services and the online races.</summary>
+public sealed class MenuManagerConnector : Component
+{
+    private const float MenuTimeScale = 1.03f;
+    private const float WhatIsNewDelay = 4;
+    private const float FailureDelay = 0.3f;
+
+    public required MenuManager MenuManager { get; init; }
+
+    /// <summary>Stands in for a player without a picture.</summary>
+    public Picture? AvatarGuestTexture { get; init; }
+
+    public GameServiceInterface GameServiceInterface => GameServiceInterface.Instance;
+
+    protected override void OnCreate()
+    {
+        Clock.Scale = MenuTimeScale;
+        GameServiceInterface.SignIn(null, silent: true);
+        MenuManager.OnLoadGameEvent += progress => GameLoader.Instance.LoadGame(progress);
+        MenuManager.OnSearchMultiplayerGameEvent += Search;
+    }
+
+    protected override void OnStart()
+    {
+        if (GameScenario.Instance.ShowWhatIsNew)
+        {
+            _ = new DelayedInvoke(this, WhatIsNewDelay, ShowWhatIsNew);
+        }
+    }
+
+    /// <summary>If the message box is taken, the news waits for the next visit to the menu.</summary>
+    private static void ShowWhatIsNew()
+    {
+        if (UIMessageBox.Instance.IsOpen)
+        {
+            return;
+        }
+
+        GameScenario.Instance.ShowWhatIsNew = false;
+        var version = QELUtils.Instance.GetVersionString(Config.Game.SoftwareVersion);
+        UIMessageBox.Instance.ShowWithOneButton(
+            $"{Config.Menu.GreenColoredTextTag}WHAT IS NEW IN v{version} ?[-]", "-BUG FIX\n\nTHANK YOU FOR PLAYING KORVANE.", "DONE");
+    }
+
+    private void Search(string friendCode)
+    {
+        var withFriend = GameScenario.Instance.MultiplayerRaceMode == MenuManager.FriendMatch;
+        MenuManager.SetMultiplayerSearching(withFriend ? "WAITING OPPONENT\nTO RACE WITH" : "SEARCHING OPPONENTS\nTO RACE WITH", true);
+    }
+
+    private void OnOpponentLeft() => _ = new DelayedInvoke(this, FailureDelay, () =>
+    {
+        MenuManager.SetMultiplayerSearching("FAILED\nTRY AGAIN", false);
+        MenuManager.SetNextButtonState(true);
+    });
+
+    private void OnLeftRoom()
+    {
+        UIMessageBox.Instance.Hide();
+        OnOpponentLeft();
+    }
+}

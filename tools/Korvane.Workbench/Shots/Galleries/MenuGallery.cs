@@ -1,0 +1,68 @@
+using Korvane.Content.Scenes;
+using Korvane.Game.Race;
+using Korvane.Platform.Hosting;
+using Korvane.Platform.Input;
+
+namespace Korvane.Workbench.Shots;
+
+public sealed class MenuGallery : IGallery
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("start-up", StartUp) { Sizes = ShotSize.All },
+        new("menu-panel", Panels) { Sizes = ShotSize.All },
+        new("menu-dialog", Dialogs) { Sizes = ShotSize.All },
+        new("menu-drive", Drive),
+    ];
+
+    private static void StartUp(Studio studio)
+    {
+        studio.LoadScene(StartUpScene.Name);
+        studio.RunSeconds(0.6);
+        studio.Capture("logo");
+        studio.RunSeconds(1);
+        studio.Capture("privacy");
+    }
+
+    private static void Panels(Studio studio)
+    {
+        GameScenario.Instance.LastUnlockedCarrierIndex = 11;
+        studio.LaunchIntoMenu();
+        studio.RunSeconds(2);
+        studio.Capture("main");
+        Visit(studio, "modes", "NEXT");
+        Visit(studio, "tracks", "NEXT");
+        Visit(studio, "career", "BACK", "CAREER", "NEXT");
+        Visit(studio, "online", "BACK", "MULTIPLAYER", "NEXT");
+        Visit(studio, "search", "RACE");
+    }
+
+    private static void Dialogs(Studio studio)
+    {
+        studio.OpenMenu();
+        Visit(studio, "services", "RECORDS");
+        studio.Tap(Key.Escape);
+        Visit(studio, "exit", "power");
+    }
+
+    private static void Drive(Studio studio)
+    {
+        studio.OpenMenu();
+        for (var moment = 0; moment < 16; moment++)
+        {
+            studio.Capture($"{moment:00}");
+            studio.RunSeconds(3.3);
+        }
+    }
+
+    private static void Visit(Studio studio, string moment, params string[] clicks)
+    {
+        foreach (var click in clicks)
+        {
+            studio.ClickWhenShown(click);
+        }
+
+        studio.RunSeconds(1.2);
+        studio.Capture(moment);
+    }
+}
