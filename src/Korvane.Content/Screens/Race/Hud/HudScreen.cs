@@ -1,0 +1,98 @@
+using Korvane.Game.Foundation;
+using Korvane.Game.Ui;
+using Korvane.Platform.Graphics;
+using Korvane.Platform.Input;
+using Korvane.Platform.Widgets;
+using static Korvane.Content.Screens.RaceScreens;
+
+namespace Korvane.Content.Screens;
+
+/// <summary>What the player sees while driving. Everything lasting keeps to the window's edges, and leaves the road clear.</summary>
+internal static class HudScreen
+{
+    public const float Margin = 20;
+
+    private const float MapSize = 168;
+
+    public static HudWidgets Build(Widget ui, Touches touches)
+    {
+        var root = Kit.Group("Hud");
+        var meters = HudMeters.Build(root);
+        var controls = DrivingControls.Build(root, touches);
+
+        var pause = DrivingControls.SmallTile("pause", Key.Escape);
+        var camera = DrivingControls.SmallTile("camera", Key.C).Feeding(touches, ETouchCode.BUTTON3);
+        pause.Clicked += () => Manager.OnPauseButtonClicked();
+        camera.Clicked += () => Manager.OnChangeNextCameraClicked();
+
+        root.With(
+            Map(out var minimap).Pin(Side.TopLeft, Margin, Margin),
+            Kit.Row(6, pause, camera).Pin(Side.TopLeft, Margin + MapSize + 4, Margin),
+            Kit.Row(6, Kit.Caption("FPS", 14).Shadowed(), Kit.Heading("", 16).Sized(56).Aligned(Side.Left).Shadowed().ShowingText(Readouts.FrameRate))
+                .As(out var frameRate).Pin(Side.TopLeft, Margin + 40, Margin + MapSize + 14),
+            RevCounter.Build().Pin(Side.BottomRight, Margin, DrivingControls.Height + Margin + 12),
+            Kit.Group("Drift",
+                Kit.Heading("DRIFT", 36).Shadowed().As(out var drift),
+                Kit.Heading("+0", 30).Shadowed().ShowingText(Readouts.RunningDrift).At(0, -36).As(out var driftPoints)).Pin(Side.Top, 0, 122),
+            WrongWay().As(out var wrongWay).At(0, 110));
+
+        ui.With(
+            root,
+            Countdown().As(out var countdown).Pin(Side.Top, 0, 104),
+            Kit.Group("RaceInfo", Kit.Heading("", 52).Sized(880).Shadowed().As(out var raceInfo)).At(0, 105).As(out var raceInfoRoot));
+        root.Alpha = wrongWay.Alpha = countdown.Alpha = 0;
+
+        return new HudWidgets
+        {
+            GamePlayRoot = root,
+            Meters = meters,
+            Controls = controls,
+            StartRaceTimer = countdown,
+            ReverseDirectionWidget = wrongWay,
+            DriftLabel = drift,
+            DriftPointLabel = driftPoints,
+            RaceInfoLabelRoot = raceInfoRoot,
+            RaceInfoLabel = raceInfo,
+            FPSMeter = frameRate,
+            MiniMap = minimap,
+        };
+    }
+
+    private static Widget Map(out Minimap1 minimap)
+    {
+        const float inner = MapSize - 8;
+        var view = Kit.Picture(inner, inner, mask: Arc.Disc).Named("Minimap");
+        var player = Kit.Icon("map-arrow", 24, Theme.Accent);
+        var other = Kit.Icon("map-arrow", 20, Theme.Warning);
+        var turned = Kit.Group("Other car", other);
+        minimap = view.Owner.Add(new Minimap1 { PlayerVehicleSPrite = player, OpponentVehicleSPrite = other, OpponentVehicleSPriteParent = turned });
+        return Kit.Disc(MapSize, Theme.Plate).With(
+            Kit.Ring(inner / 2, 1, Theme.Text.WithAlpha(0.08f)),
+            view,
+            Kit.Ring(MapSize, 4, Theme.Night),
+            Kit.Ring(MapSize, 1.5f, Theme.Text.WithAlpha(0.35f)),
+            Kit.Sprite(new Arc(4, Start: -22, Sweep: 44), MapSize, MapSize, Theme.Accent),
+            turned,
+            player);
+    }
+
+    private static Widget Countdown()
+    {
+        const float size = 92;
+        var (red, green) = (Light(Theme.Warning), Light(Theme.Good));
+        var digits = Kit.Heading("03", 44).At(-1, 0);
+        var dial = Kit.Disc(size, Theme.Plate).Named("Countdown").With(red, green, digits);
+        var timer = dial.Owner.Add(new StartTimer { timeLabel = digits, RedLight = red.Owner, GreenLight = green.Owner });
+
+        // The dial is switched off between countdowns, and must be right the moment it comes back.
+        new SceneObject("CountdownFeed").Add(new OutputNode { channel = Readouts.Countdown, Int = seconds => timer.TimeValue = seconds });
+        return dial;
+
+        static Widget Light(Colour colour) => Kit.Group("Light",
+            Kit.Sprite(new Arc(8, Blur: 14), size + 4, size + 4, colour.WithAlpha(0.7f)),
+            Kit.Ring(size, 7, colour));
+    }
+
+    private static Sprite WrongWay() => Kit.Plate(330, 60, Theme.Warning.WithAlpha(0.92f)).Named("WrongWay")
+        .With(Kit.Row(16, Kit.Icon("u-turn", 38), Kit.Heading("WRONG WAY", 36)));
+}

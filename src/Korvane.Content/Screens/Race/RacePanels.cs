@@ -1,0 +1,94 @@
+using Korvane.Game.Ui;
+using Korvane.Platform.Graphics;
+using Korvane.Platform.Widgets;
+using static Korvane.Content.Screens.RaceScreens;
+
+namespace Korvane.Content.Screens;
+
+/// <summary>The small screens around the driving: fly-in, tutorial, pause, revive and the wait for an advertisement.</summary>
+internal static class RacePanels
+{
+    private const float LetterboxHeight = 120;
+
+    /// <summary>The track's name and the skip button, which go away together.</summary>
+    public static Widget FlyIn(Widget ui)
+    {
+        ui.With(Kit.Group("FlyIn",
+            Kit.Shade(Side.Bottom, reach: 2 * LetterboxHeight),
+            Kit.Column(14, Side.Left, Kit.Caption(RaceTitle.Mode, 22).Tinted(Theme.Accent).Shadowed(), Kit.Title(RaceTitle.Track))
+                .Pin(Side.BottomLeft, 48, 40),
+            Kit.Button("SKIP", () => Manager.OnCancelPathMotionsClicked(), Theme.Glass, width: 170, height: 54, icon: "skip")
+                .Pin(Side.BottomRight, 40, 40)).As(out var flyIn));
+        return flyIn;
+    }
+
+    public static TutorialWidgets Tutorial(Widget ui)
+    {
+        const float width = 600;
+        const float height = 150;
+        var text = Kit.Paragraph("", width - 130, height - 24, size: 21);
+        text.Wraps = false;
+        var skip = Kit.Button("SKIP", look: Theme.Primary, width: 150, height: 44, icon: "skip");
+        var panel = Kit.StripedPlate(width, height)
+            .Put(Kit.Icon("help", 48, Theme.Accent), Side.Left, 34)
+            .With(text.At(34, 0))
+            .Put(skip, Side.BottomRight, 20, -skip.Height - 8);
+        ui.With(Kit.Group("Tutorial", panel.At(0, 90)).As(out var root));
+        return new TutorialWidgets(root, text, skip);
+    }
+
+    public static PauseWidgets Pause(Widget ui)
+    {
+        var resume = Kit.MenuButton("RESUME", "play", () => Manager.OnPauseCloseButtonClicked(), Theme.Primary);
+        var restart = Kit.MenuButton("RESTART", "restart", () => Manager.OnRestartButtonClicked());
+        var home = Kit.MenuButton("HOME", "home", () => Manager.OnPauseHomeButtonClicked());
+        var abandon = Kit.MenuButton("ABANDON RACE", "flag", () => Manager.OnPauseAbandonMultiplayerButtonClicked(), Theme.Danger);
+        var choices = Kit.Column(Theme.Gap, resume, restart, home).Leaning().With(abandon.At(restart.Position.X, restart.Position.Y));
+
+        // Online, the only way out is the one that tells the opponent.
+        restart.Active = home.Active = !RaceTitle.IsOnline;
+        ui.With(Kit.Group("Pause",
+            Kit.Backdrop(Theme.Scrim.WithAlpha(0.8f)),
+            Kit.Row(56, Side.Top,
+                Kit.Column(26, Side.Left,
+                    Kit.Column(14, Side.Left, Kit.Caption($"{RaceTitle.Track}  /  {RaceTitle.Mode}").Sized(380), Kit.Title("PAUSED", 64)),
+                    choices),
+                KeyLegend.Build())).AtDepth(Depths.Dialog).As(out var root));
+        return new PauseWidgets(root, abandon);
+    }
+
+    public static ReviveWidgets Revive(Widget ui)
+    {
+        const float buttonWidth = 440;
+        var frame = new DialogFrame("Revive", "OUT OF TIME", 560, 330, icon: "timer");
+        frame.CloseButton.Clicked += () => Manager.OnReviveCloseButtonClicked();
+
+        var cost = Kit.Heading("0", 34).Sized(130);
+        var pay = Kit.BlankButton("REVIVE", buttonWidth, 72, () => Manager.OnReviveButtonClicked(), Theme.Primary)
+            .Inked(Kit.Icon("heart", 38), Side.Left, 30)
+            .Inked(Kit.Heading("REVIVE", 34), Side.Left, 82)
+            .Bearing(Kit.Plate(190, 52, Theme.Night).Put(Kit.Icon("coin", 32), Side.Left, 14).Put(cost, Side.Right, 16), Side.Right, 14);
+        frame.Body
+            .Put(Kit.Column(18, Kit.Heading("KEEP GOING?", 44), Kit.Paragraph("Buy more time and drive on from here.", 480)), Side.Top, 0, 4)
+            .Put(pay, Side.Bottom);
+
+        // The manager slides the video button to its own place; the holder's offset puts that just under the panel.
+        var video = Kit.Button("FREE WITH A VIDEO", () => Manager.OnWatchVideoButtnClicked(), width: buttonWidth, icon: "video");
+        frame.Root.With(Kit.Group("VideoHolder", video).At(0, 66));
+        ui.With(frame.Root);
+        return new ReviveWidgets(frame.Root, video, cost);
+    }
+
+    public static UIWaitForAds WaitForAds(Widget ui)
+    {
+        const float barWidth = 420;
+        var message = Kit.Heading("", 28).Sized(barWidth, 30);
+        var bar = Kit.Rectangle(barWidth, 8, Theme.Accent).Aligned(Side.Left);
+        var skip = Kit.Button("SKIP", () => Manager.UIWaitForAds?.OnSkipButtonClicked(), icon: "skip");
+        var overlay = Kit.Group("WaitForAds",
+            Kit.Backdrop(Colour.Clear),
+            Kit.Column(28, message, Kit.Rectangle(barWidth, 8, Theme.Steel).Put(bar, Side.Left), skip)).AtDepth(Depths.Dialog);
+        ui.With(overlay);
+        return ui.Owner.Add(new UIWaitForAds { WaitForAdsWidget = overlay, GameoverInfoLabel = message, Progress = bar, SkipButton = skip });
+    }
+}
