@@ -53,11 +53,13 @@ public sealed class Minimap1 : Component
     /// <summary>Call once the cars exist.</summary>
     public void Init()
     {
-        if (IGameManagerInterface.Instance.PlayerVehicle is not { } car)
+        var race = GameManager.Instance;
+        if (race.PlayerVehicle is not { } car)
         {
             return;
         }
 
+        OpponentVehicle = race.OpponentVehicle ?? race.GhostVehicle;
         mRace = (GameScenario.Instance.CurrentTrackInfo.MiniMapInfo, car, car.Require<IVehicleStates>());
         View.Texture = TrackInfo.Instance.MinimapTexture;
         if (GetOpponentDrawType() == GhostMarker)
@@ -113,7 +115,8 @@ public sealed class Minimap1 : Component
     private void ShowMarker(MiniMapData map, Vector2 centre, Vector2 zoom)
     {
         OpponentVehicleSPrite.Position = sParked;
-        if (OpponentVehicle is not { } other || GetOpponentDrawType() == NoMarker)
+        var kind = GetOpponentDrawType();
+        if (OpponentVehicle is not { } other || kind == NoMarker || (kind == GhostMarker && !GameManager.Instance.IsGhostVehicleEnabled()))
         {
             return;
         }

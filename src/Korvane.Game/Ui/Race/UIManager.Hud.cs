@@ -150,10 +150,7 @@ public sealed partial class UIManager
         Fade(Hud.DriftPointLabel, 1, 0, time, delay);
     }
 
-    private static void SetTickTack(bool on)
-    {
-        Sound.PlayLoopedTikTakSound(on, UnchangedVolume);
-    }
+    private static void SetTickTack(bool on) => Sound.PlayLoopedTikTakSound(on, UnchangedVolume);
 
     private void PrepareHud()
     {

@@ -125,10 +125,7 @@ public sealed partial class UIManager : QELSingleManager<UIManager>
     }
 
     /// <summary>The camera itself is changed through the button's input channel.</summary>
-    public void OnChangeNextCameraClicked()
-    {
-        Sound.PlayButtonSound();
-    }
+    public void OnChangeNextCameraClicked() => Sound.PlayButtonSound();
 
     public void OnCancelPathMotionsClicked() => CameraEntranceMotions.Instance.CancelPathMotions(silent: false);
 

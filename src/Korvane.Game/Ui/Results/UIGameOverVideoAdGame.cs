@@ -185,7 +185,7 @@ public class UIGameOverVideoAdGame : Component
 
     private void UpdateLabels()
     {
-        var shown = (Coefficient: mHoldTime > 0 ? GreatestCoefficient : Coefficient, Money: Coefficient * 0);
+        var shown = (Coefficient: mHoldTime > 0 ? GreatestCoefficient : Coefficient, Money: Coefficient * GameManager.EarnedMoney);
         if (shown != mShown)
         {
             mShown = shown;

@@ -104,15 +104,10 @@ public sealed partial class UIManager
         PopUp(HighScoreMenuRoot, from: -Vector3.UnitX);
     });
 
-    private static void SetCountSound(bool on)
-    {
-        Sound.PlayCoinCountSound(on);
-    }
-
     private static void CountAloud(Label label, float to, EPointsCounterFormat format = INTEGER, float from = 0)
     {
-        SetCountSound(true);
-        _ = new PointsCounter(CounterName, label, format, from, to, CountTime, () => SetCountSound(false));
+        Sound.PlayCoinCountSound(true);
+        _ = new PointsCounter(CounterName, label, format, from, to, CountTime, () => Sound.PlayCoinCountSound(false));
     }
 
     private static void CountRow(Label pointLabel, float point, Label moneyLabel, float money, EPointsCounterFormat format = INTEGER)

@@ -70,10 +70,7 @@ public sealed partial class UIManager
     {
         var board = SurvivalResults.Board;
         OpenResults(board.Root, board.TopGroup, SurvivalResults.GameOverTotalAdditionalMoneyMoneyLabel, time, delay);
-        After(delay, () =>
-        {
-            Sound.PlayGameOverTranstitionSound();
-        });
+        After(delay, Sound.PlayGameOverTranstitionSound);
         BringBox(board, board.ScoreBox, time, delay, BoxPartingDelay, OnGameOverScoreFadedEvent);
         BringBox(board, board.TotalBox, time, delay, SurvivalTotalPartingDelay, OnGameOverTotalMoneyFadedEvent, onParted: () =>
         {

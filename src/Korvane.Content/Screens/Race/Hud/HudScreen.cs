@@ -1,4 +1,5 @@
 using Korvane.Game.Foundation;
+using Korvane.Game.Race;
 using Korvane.Game.Ui;
 using Korvane.Platform.Graphics;
 using Korvane.Platform.Input;
@@ -34,6 +35,7 @@ internal static class HudScreen
             Kit.Group("Drift",
                 Kit.Heading("DRIFT", 36).Shadowed().As(out var drift),
                 Kit.Heading("+0", 30).Shadowed().ShowingText(Readouts.RunningDrift).At(0, -36).As(out var driftPoints)).Pin(Side.Top, 0, 122),
+            PaceNotes(ui).Pin(Side.Top, 0, 188),
             WrongWay().As(out var wrongWay).At(0, 110));
 
         ui.With(
@@ -74,6 +76,31 @@ internal static class HudScreen
             Kit.Sprite(new Arc(4, Start: -22, Sweep: 44), MapSize, MapSize, Theme.Accent),
             turned,
             player);
+    }
+
+    /// <summary>An arrow for each kind of corner, the hotter the tighter. The drawings turn right.</summary>
+    private static Sprite PaceNotes(Widget ui)
+    {
+        var (bend, sharp, hairpin) = (Theme.Good, Theme.Accent, Theme.Warning);
+        var notes = new CoPilotManager
+        {
+            CoPlot = Kit.Disc(76, Theme.Plate).Named("PaceNote").As(out var panel),
+            Left1 = Note(1, bend, left: true),
+            Left2 = Note(2, sharp, left: true),
+            Left3 = Note(3, hairpin, left: true),
+            Right1 = Note(1, bend, left: false),
+            Right2 = Note(2, sharp, left: false),
+            Right3 = Note(3, hairpin, left: false),
+        };
+        ui.Owner.Add(notes);
+        return panel.With(notes.Left1, notes.Left2, notes.Left3, notes.Right1, notes.Right2, notes.Right3);
+
+        static Widget Note(int grade, Colour colour, bool left)
+        {
+            var note = Kit.Ring(76, 4, colour).With(Kit.Icon($"corner-{grade}", 46, colour));
+            note.Owner.LocalScale = new Vector3(left ? -1 : 1, 1, 1);
+            return note;
+        }
     }
 
     private static Widget Countdown()

@@ -13,7 +13,7 @@ namespace Korvane.Content.Screens;
 internal static class RevGameScreen
 {
     /// <summary>Its limiter lies inside the dial's top band.</summary>
-    private const string EngineOf = "PoloWRC";
+    private const string EngineOf = "205WRC";
 
     private const float Width = 920;
     private const float Height = 310;
