@@ -14,5 +14,6 @@ public static class GameContent
         CarBuilder.Install();
         StartUpScene.Install();
         MenuScene.Install();
+        RaceScene.Install();
     }
 }

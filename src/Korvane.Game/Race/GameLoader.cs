@@ -30,6 +30,22 @@ public sealed class GameLoader : QELSingleManager<GameLoader>
         || NetworkUtils.Rtm.GetSortedParticipantIdList() is not [var first, ..]
         || NetworkUtils.Rtm.GetParticipant(first) is not { IsLocal: true };
 
+    /// <summary>The cars of the current selection and their starts: the player's, and online the opponent's after it.</summary>
+    public static GridSlot[] Grid()
+    {
+        var scenario = GameScenario.Instance;
+        var (track, forward) = (scenario.CurrentTrackInfo, scenario.IsRacingForward);
+        if (scenario.RaceMode != ERaceMode.Multiplayer)
+        {
+            return [new(scenario.VehicleName, track.VehiclePosition[forward], track.VehicleRotation[forward])];
+        }
+
+        var own = LocalPlayerIsSecond ? 1 : 0;
+        return [OnlineSlot(scenario.VehicleName, own), OnlineSlot(scenario.OpponentVehicleName, 1 - own)];
+
+        GridSlot OnlineSlot(string carKey, int slot) => new(carKey, track.MultiVehiclePosition[slot], track.MultiVehicleRotation[slot]);
+    }
+
     /// <summary>Loads the race scene of the current selection.</summary>
     /// <param name="aOnProgress">Told the progress, 0 to 1, in every frame. Without it the scene is loaded at once.</param>
     public void LoadGame(Action<float>? aOnProgress)
@@ -45,19 +61,11 @@ public sealed class GameLoader : QELSingleManager<GameLoader>
     /// <summary>The cars arrive in a later frame, in either order.</summary>
     public void LoadVehicles()
     {
-        var scenario = GameScenario.Instance;
-        var track = scenario.CurrentTrackInfo;
-        if (scenario.RaceMode == ERaceMode.Multiplayer)
+        var grid = Grid();
+        Create(grid[0], car => PlayerVehicle = car);
+        if (grid is [_, var opponent])
         {
-            var (own, other) = LocalPlayerIsSecond ? (1, 0) : (0, 1);
-            Create(scenario.VehicleName, track.MultiVehiclePosition[own], track.MultiVehicleRotation[own], car => PlayerVehicle = car);
-            Create(
-                scenario.OpponentVehicleName, track.MultiVehiclePosition[other], track.MultiVehicleRotation[other], car => OpponentVehicle = car);
-        }
-        else
-        {
-            var forward = scenario.IsRacingForward;
-            Create(scenario.VehicleName, track.VehiclePosition[forward], track.VehicleRotation[forward], car => PlayerVehicle = car);
+            Create(opponent, car => OpponentVehicle = car);
         }
     }
 
@@ -84,8 +92,8 @@ public sealed class GameLoader : QELSingleManager<GameLoader>
         }
     }
 
-    private void Create(string key, Vector3 position, Vector3 rotation, Action<SceneObject> keep) =>
-        AddressebleAssetManager.Instance.LoadItem(key, position, rotation, car =>
+    private void Create(GridSlot slot, Action<SceneObject> keep) =>
+        AddressebleAssetManager.Instance.LoadItem(slot.CarKey, slot.Position, slot.Rotation, car =>
         {
             if (car is not null)
             {
@@ -108,4 +116,7 @@ public sealed class GameLoader : QELSingleManager<GameLoader>
             VehiclesLoadedAction?.Invoke();
         }
     }
+
+    /// <param name="Rotation">Euler angles in degrees.</param>
+    public readonly record struct GridSlot(string CarKey, Vector3 Position, Vector3 Rotation);
 }

@@ -1,15 +1,37 @@
 using Korvane.Game.Profile;
+using Korvane.Game.Ui;
+using Korvane.Platform.Input;
 using QELLibraries;
 using QELRallyController;
 
 namespace Korvane.Game.Race;
 
-/// <summary>The controller of a race scene, from the arrival of the cars to the counted results.</summary>
+/// <summary>
+/// The controller of a race scene. It takes over the cars, ties the clocks, the scoring and the screens together, and leads
+/// the race through its phases. Each phase has a file: Setup, Entrance, Laps, Pause, Ending, Revive, Results and Leaving.
+/// </summary>
 public sealed partial class GameManager : IGameManagerInterface
 {
-    private const string NoTime = "- : -";
+    /// <summary>Not 0, so that the timers that count real time go on.</summary>
+    private const float FrozenTimeScale = 0.00001f;
+
+    /// <summary>The race time stands still at or below this time scale.</summary>
+    private const float SlowestTimedScale = 0.1f;
+
+    /// <summary>Keeps the car on its start, and stops it after the race.</summary>
+    private const float HoldingBrake = 0.8f;
+
+    /// <summary>Seconds in which a panel fades in or out.</summary>
+    private const float PanelFadeTime = 0.5f;
 
     private static GameManager? sInstance;
+
+    // Read once: the selection is kept in the enciphered profile, and does not change during a race.
+    private readonly ERaceMode mRaceMode = Scenario.RaceMode;
+    private readonly GameScenario.ChallengeData mLevel = Scenario.CurrentChallangeData;
+
+    private bool mInitiated;
+    private bool mCanPause;
 
     static GameManager() => ProcessState.OnReset(() => EarnedMoney = 0);
 
@@ -23,40 +45,81 @@ public sealed partial class GameManager : IGameManagerInterface
     public static int EarnedMoney { get; private set; }
 
     /// <summary>Survival only.</summary>
-    public SceneObject? GhostVehicle { get; private set; }
+    public SceneObject? GhostVehicle => mGhostVehicleController?.Owner;
 
     /// <summary>Online only.</summary>
     public SceneObject? OpponentVehicle { get; private set; }
 
     public EGamePlayState GameplayState { get; private set; }
 
+    /// <summary>Scaled seconds since the end of the first countdown.</summary>
     public override float RaceTime { get; set; }
 
-    public bool IsGhostVehicleEnabled() => GhostVehicle is { Active: true };
+    private static GameScenario Scenario => GameScenario.Instance;
 
-    public void OnCheckPoint(bool firstCheckPoint, float addionTimeValue) => CheckPointManager.Instance.AddTime(addionTimeValue);
+    private static PlayerData Player => PlayerData.Instance;
 
-    public override void ChangeCamera() { }
+    private static UIManager Ui => UIManager.Instance;
 
-    public override int GetStartRaceRemainingTime() => 0;
+    private static SoundController Sounds => SoundController.Instance;
 
-    public override int GetTotalDrift() => 0;
+    private static VehicleCameraController RaceCamera => VehicleCameraController.Instance;
 
-    public override string GetInstantDriftString() => "";
+    private SceneObject Car => PlayerVehicle ?? throw new InvalidOperationException("The player's car has not arrived yet.");
 
-    public override string GetCurrenLapNumber() => "";
+    private IVehicleControlInterface CarControls => field ??= Car.Require<IVehicleControlInterface>();
 
-    public override string GetLastLap() => NoTime;
+    private IVehicleStates CarStates => field ??= Car.Require<IVehicleStates>();
 
-    public override string GetBestLap() => NoTime;
+    private RallyVehicleGameController Counters => field ??= Car.Require<RallyVehicleGameController>();
 
-    public override string GetCurrentLap() => NoTime;
+    private DriftHandler Drift => field ??= new DriftHandler(this, Counters, CarStates);
 
-    public override string GetRemainingDrift() => "";
+    public static void SetInputsEnabled(bool enabled) => VehicleIOManager.Instance.SetInputsEnabled(enabled);
 
-    protected override void OnSceneLoaded(SceneRecipe scene)
+    public override void ChangeCamera() => Player.CameraMode = RaceCamera.ChangNexteCamera();
+
+    /// <summary>At once, with no glide. "No mode" is taken as the inside view.</summary>
+    public void SetCameraMode(int mode) => RaceCamera.SetMode(mode == 0 ? (int)VehicleCameraController.CameraMode.INSIDE : mode, 0);
+
+    protected override void OnFrame()
     {
-        GameLoader.Instance.VehiclesLoadedAction = () => PlayerVehicle = GameLoader.Instance.PlayerVehicle;
-        GameLoader.Instance.LoadVehicles();
+        if (!mInitiated)
+        {
+            return;
+        }
+
+        if (Clock.Scale > SlowestTimedScale)
+        {
+            RaceTime += Clock.Delta;
+        }
+
+        UpdateOutputs();
+        if (Devices.WasPressed(Key.Escape))
+        {
+            OnBackKey();
+        }
     }
+
+    private void OnBackKey()
+    {
+        if (Ui.IsReviveOpen)
+        {
+            Ui.OnReviveCloseButtonClicked();
+        }
+        else if (GameplayState is EGamePlayState.Ready or EGamePlayState.Playing)
+        {
+            SilenceAndPause();
+        }
+        else if (GameplayState == EGamePlayState.Paused)
+        {
+            OnResume();
+        }
+        else if (GameplayState == EGamePlayState.Replay)
+        {
+            Ui.OnGameOverHomeButtonClicked();
+        }
+    }
+
+    private static void ShowHudAtOnce(bool shown) => Ui.FadeGamePlayUI(shown ? 0 : 1, shown ? 1 : 0, time: 0, delay: 0);
 }

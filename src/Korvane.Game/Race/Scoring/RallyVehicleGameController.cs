@@ -1,6 +1,7 @@
 using Korvane.Game.Profile;
 using Korvane.Platform.Physics;
 using QELRallyController;
+using QELRallyController.Recording;
 
 namespace Korvane.Game.Race;
 
@@ -10,6 +11,7 @@ public sealed class RallyVehicleGameController : Component, IGameStates, ICollis
     private const float KmhPerMetrePerSecond = 3.6f;
 
     private IVehicleStates? mVehicleStates;
+    private CarRecorder? mCarRecorder;
     private bool mRunning;
 
     // Doubles, because a long survival run adds a few centimetres to tens of kilometres.
@@ -32,11 +34,23 @@ public sealed class RallyVehicleGameController : Component, IGameStates, ICollis
 
     public float MaxReachedSpeed { get; private set; }
 
+    /// <summary>The record being made, or the last one.</summary>
+    public RecordData? CurrentRecordData => mCarRecorder?.RecordData;
+
     public void Run() => mRunning = true;
 
     public void Stop() => mRunning = false;
 
     public void ResetCounters() => (mDistanceMeters, mRaceTime, CollisionCount, MaxReachedSpeed) = (0, 0, 0, 0);
+
+    public void StartRecord() => mCarRecorder?.StartRecord();
+
+    public void PauseRecord() => mCarRecorder?.PauseRecord();
+
+    /// <param name="aSaveToDisk">The run is better than the stored one. The first run of a car on a track is saved either way.</param>
+    /// <param name="aSaveToDiskEnabled">Without this nothing is saved.</param>
+    public RecordData? StopRecord(bool aSaveToDisk, bool aSaveToDiskEnabled) =>
+        mCarRecorder?.StopRecord(aSaveToDiskEnabled && (aSaveToDisk || !mCarRecorder.IsRecordedBefore()), DistanceMeters);
 
     /// <summary>A cone spoils a drift but is no crash. A collision in which a wheel takes part is neither.</summary>
     public void OnCollisionEnter(Collision collision)
@@ -67,7 +81,7 @@ public sealed class RallyVehicleGameController : Component, IGameStates, ICollis
         }
     }
 
-    protected override void OnCreate() => mVehicleStates = Owner.Get<IVehicleStates>();
+    protected override void OnCreate() => (mVehicleStates, mCarRecorder) = (Owner.Get<IVehicleStates>(), Owner.Get<CarRecorder>());
 
     protected override void OnPhysicsStep()
     {
