@@ -1,12 +1,16 @@
 using System.CommandLine;
 using Korvane.Workbench.Driving;
+using Korvane.Workbench.Racing;
 using Korvane.Workbench.Shots;
 
 var workbench = new RootCommand("Korvane's measurements, galleries and test scenes.")
 {
     DriveVerb.Create(),
+    RaceVerb.Create(),
     CarsVerb.Create(),
     LapsVerb.Create(),
+    CareerVerb.Create(),
+    SurvivalVerb.Create(),
     ShotsVerb.Create(),
 };
 

@@ -1,7 +1,7 @@
 using Korvane.Content.Screens;
+using Korvane.Content.Sounds;
 using Korvane.Content.Tracks;
 using Korvane.Game.Race;
-using Korvane.Platform.Graphics;
 using QELRallyController;
 
 namespace Korvane.Content.Scenes;
@@ -18,6 +18,7 @@ public static class RaceScene
         track => Course.AddToScene(track.Track),
         AddCameras,
         AddManagers,
+        _ => SceneSounds.Build(),
         _ => RaceScreens.Build(),
     ];
 
@@ -53,7 +54,7 @@ public static class RaceScene
     private static void AddManagers(PreparedTrack track)
     {
         var managers = new SceneObject("Managers");
-        managers.Add(new TrackInfo { MinimapTexture = track.Minimap is { } map ? new Texture(map) : null });
+        managers.Add(new TrackInfo { MinimapTexture = track.Minimap });
         managers.Add(new VehicleIOManager());
         managers.Add(new GameManager());
     }

@@ -17,24 +17,27 @@ public sealed partial class GameManager
     private const float WaitBeforeReplay = 2;
 
     private StopSensor? mCheckPointFailedStopSensor;
-    private bool mRaceEnded;
     private bool mCarHasStopped;
     private bool mChallangeModFinishedWithinTime;
     private bool mChallangeModFinisedWithintDrift;
 
-    private static bool IsVideoReady => QELRewardedVideoManager.Instance.IsVideoAvaliable();
+    /// <summary>The car is no longer the player's to drive. In survival, more time takes this back.</summary>
+    public bool HasEnded { get; private set; }
 
-    private bool LevelIsPassed => mChallangeModFinishedWithinTime && mChallangeModFinisedWithintDrift;
+    /// <summary>The career race has ended within the time, and with the drift points.</summary>
+    public bool LevelIsPassed => mChallangeModFinishedWithinTime && mChallangeModFinisedWithintDrift;
+
+    private static bool IsVideoReady => QELRewardedVideoManager.Instance.IsVideoAvaliable();
 
     /// <summary>Takes the car from the player and brakes it. The game over follows when it has stopped.</summary>
     private void OnRaceEnded()
     {
-        if (mRaceEnded)
+        if (HasEnded)
         {
             return;
         }
 
-        (mRaceEnded, mCarHasStopped, mCanPause) = (true, false, false);
+        (HasEnded, mCarHasStopped, mCanPause) = (true, false, false);
         SetInputsEnabled(false);
         CarControls.SetExtraBrake(HoldingBrake, silent: false);
         Drift.SetDriftCalculationsEnabled(false);
@@ -59,9 +62,9 @@ public sealed partial class GameManager
     /// <summary>Time for a survival run that had ended, from a checkpoint reached while stopping or from a revive, takes the end back.</summary>
     private void OnCheckPointTimeAdded()
     {
-        if (mRaceEnded)
+        if (HasEnded)
         {
-            mRaceEnded = false;
+            HasEnded = false;
             SetInputsEnabled(true);
             Drift.SetDriftCalculationsEnabled(true);
             ShowHudAtOnce(true);

@@ -34,7 +34,7 @@ public sealed partial class GameManager
     public void OnCheckPoint(bool firstCheckPoint, float addionTimeValue)
     {
         // Only a survival run can be saved once it has ended, and only while the car is still rolling.
-        if (mRaceEnded && (mRaceMode != ERaceMode.Survival || mCarHasStopped))
+        if (HasEnded && (mRaceMode != ERaceMode.Survival || mCarHasStopped))
         {
             return;
         }

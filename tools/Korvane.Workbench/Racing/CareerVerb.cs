@@ -1,0 +1,111 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Korvane.Content;
+using Korvane.Game.Race;
+using Korvane.Platform.Hosting;
+using Korvane.Workbench.Driving;
+
+namespace Korvane.Workbench.Racing;
+
+/// <summary>Races the career's levels for real, and finds for each the cheapest car and upgrades with which the test driver passes it.</summary>
+internal sealed class CareerVerb(WindowlessHost host)
+{
+    // The stock first car must pass so many levels at the start, and must not pass so many at the end.
+    private const int OpeningLevels = 6;
+    private const int ClosingLevels = 10;
+
+    /// <summary>Has both tarmac and gravel.</summary>
+    private const string YardstickTrack = "_HarbourTerrain";
+
+    private static readonly int[] sUpgradeLevels = [Upgrades.Stock, Upgrades.Full / 2, Upgrades.Full];
+    private static readonly Entry sFirstCar = new(CarCatalogue.Cars[0], Upgrades.Stock);
+
+    /// <summary>What is worth buying, cheapest first: each entry laps the yardstick faster than all that cost less.</summary>
+    private List<Entry> Ladder => field ??= ClimbLadder();
+
+    public static Command Create()
+    {
+        var levels = new Option<(int First, int Last)>("--levels")
+        {
+            Description = "Only these levels, numbered from 1.",
+            HelpName = "A-B",
+            CustomParser = ParseRange,
+            DefaultValueFactory = _ => (1, int.MaxValue),
+        };
+        var verb = new Command("career", "Have the test driver pass each career level, in the cheapest car that can.") { levels };
+        verb.SetAction(arguments =>
+        {
+            using var host = new WindowlessHost(GameContent.Install);
+            return new CareerVerb(host).Run(arguments.GetValue(levels));
+        });
+        return verb;
+    }
+
+    private static (int, int) ParseRange(ArgumentResult argument)
+    {
+        var ends = argument.Tokens[0].Value.Split('-', 2);
+        if (!int.TryParse(ends[0], out var first) | !int.TryParse(ends[^1], out var last) || first < 1 || last < first)
+        {
+            argument.AddError("Give the levels as in 1-6.");
+        }
+
+        return (first, last);
+    }
+
+    private int Run((int First, int Last) range)
+    {
+        var (budgets, career) = (new Budgets(), GameScenario.Instance.Carriers);
+        var levels = career.Take((range.First - 1)..range.Last).ToList();
+        Console.WriteLine("level  track               way      laps  limit  time s  target  drift  car         upgrades     cost  result");
+        foreach (var level in levels)
+        {
+            var trial = CheapestPass(level);
+            var suitsLevel = trial.Entry == sFirstCar ? level.Index < career.Count - ClosingLevels : level.Index >= OpeningLevels;
+            Console.WriteLine(string.Concat(
+                $"{level.Index + 1,5}  {level.Level,-20}{(level.ForwardDirection ? "forward" : "reverse"),-9}{level.LapCount,4}{level.TotalTime,7}",
+                $"{trial.Seconds,8:F1}{level.DriftCount,8}{trial.DriftPoints,7}  {trial.Entry.CarName,-12}{trial.Entry.UpgradeLevel,8}",
+                budgets.Cell($"{trial.Entry.Cost}", suitsLevel, 9),
+                budgets.Cell(trial.Passed, 8)));
+        }
+
+        return budgets.Conclude($"{levels.Count} levels");
+    }
+
+    /// <summary>Halves the ladder, trusting that what a car passes a faster one passes too.</summary>
+    /// <returns>The best car's failure when nothing passes.</returns>
+    private CareerTrial CheapestPass(GameScenario.ChallengeData level)
+    {
+        var best = CareerTrial.Run(host, level, sFirstCar);
+        if (best.Passed)
+        {
+            return best;
+        }
+
+        for (var (low, high) = (1, Ladder.Count - 1); low <= high;)
+        {
+            var middle = (low + high) / 2;
+            var trial = CareerTrial.Run(host, level, Ladder[middle]);
+            (low, high) = trial.Passed ? (low, middle - 1) : (middle + 1, high);
+            best = trial.Passed || !best.Passed ? trial : best;
+        }
+
+        return best;
+    }
+
+    private List<Entry> ClimbLadder()
+    {
+        List<Entry> ladder = [];
+        var fastest = float.PositiveInfinity;
+        foreach (var entry in CarCatalogue.Cars.SelectMany(car => sUpgradeLevels.Select(level => new Entry(car, level))).OrderBy(entry => entry.Cost))
+        {
+            var lap = LapTrial.Run(host, Races.Prepared(YardstickTrack), forward: true, entry.Car.Key, entry.UpgradeLevel).Seconds;
+            if (lap < fastest)
+            {
+                fastest = lap;
+                ladder.Add(entry);
+            }
+        }
+
+        return ladder;
+    }
+}
