@@ -1,7 +1,6 @@
 using System.CommandLine;
 using Korvane.Content.Scenes;
 using Korvane.Content.Tracks;
-using Korvane.Desktop.Hosting;
 using Korvane.Game.Race;
 
 namespace Korvane.Workbench.Driving;
@@ -18,23 +17,15 @@ internal static class DriveVerb
         return verb;
     }
 
-    private static void Run(string? trackKey, string carKey)
+    private static void Run(string? trackKey, string carKey) => ScratchWindow.Run(() =>
     {
-        var dataFolder = Directory.CreateTempSubdirectory("korvane-");
-        using (var window = new GameWindow(new WindowOptions { DataFolder = dataFolder.FullName }))
+        if (trackKey is null)
         {
-            if (trackKey is null)
-            {
-                DrivingTestScene.Load(carKey);
-            }
-            else
-            {
-                DrivingTestScene.Load(carKey, new PreparedTrack(Track.Load(trackKey)), forward: true);
-            }
-
-            window.Run();
+            DrivingTestScene.Load(carKey);
         }
-
-        dataFolder.Delete(recursive: true);
-    }
+        else
+        {
+            DrivingTestScene.Load(carKey, new PreparedTrack(Track.Load(trackKey)), forward: true);
+        }
+    });
 }
