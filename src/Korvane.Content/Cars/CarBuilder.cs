@@ -2,6 +2,7 @@ using Korvane.Content.Effects;
 using Korvane.Game.Race;
 using Korvane.Platform.Graphics;
 using QELRallyController;
+using QELRallyController.Recording;
 
 namespace Korvane.Content.Cars;
 
@@ -23,6 +24,7 @@ public static class CarBuilder
         CarMechanics.AddDrivetrain,
         CarMechanics.AddRunningGear,
         car => car.Root.Add(new RallyVehicleGameController()),
+        car => car.Root.Add(new CarRecorder()),
         CarModel.Add,
         CarLamps.AddTo,
         TyreEffects.AddTo,

@@ -17,6 +17,7 @@ public static class RaceScene
         track => track.AddToScene(),
         track => Course.AddToScene(track.Track),
         AddCameras,
+        track => new ReplayCameras(track.Track.Road).AddToScene(),
         AddManagers,
         _ => SceneSounds.Build(),
         _ => RaceScreens.Build(),

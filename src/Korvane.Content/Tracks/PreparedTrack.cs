@@ -1,3 +1,4 @@
+using Korvane.Game.Race;
 using Korvane.Platform.Graphics;
 using Korvane.Platform.Physics;
 
@@ -9,9 +10,6 @@ namespace Korvane.Content.Tracks;
 /// </summary>
 public sealed class PreparedTrack
 {
-    /// <summary>Marks what the cars can knock over, so that a replay can put it back.</summary>
-    public const string LoosePropTag = "Duba";
-
     private const float LoosePropMass = 3;
     private const float LoosePropRange = 160;
 
@@ -85,7 +83,7 @@ public sealed class PreparedTrack
     {
         var mesh = prop.Model.Body;
         var loose = parent.AddChild("LooseProp", prop.Placement.Translation);
-        loose.Tag = LoosePropTag;
+        loose.Tag = GameManager.LoosePropTag;
         loose.Add(new MeshRenderer(mesh, Chunks.PropMaterial) { CastsShadow = true, VisibleRange = (0, LoosePropRange) });
 
         // A pyramid with its weight low down stands still on a slope, and tumbles when it is hit.

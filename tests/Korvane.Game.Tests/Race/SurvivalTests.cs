@@ -62,7 +62,7 @@ public sealed class SurvivalTests : IDisposable
             mGame.RunUntil(() => rails.Progress >= ahead);
             rails.Speed = -25;
             mGame.RunUntil(() => rails.Progress <= ahead - back);
-            Assert.Equal(back > 50, UIManager.Instance.ReverseDirectionWidget.Alpha > 0);
+            Assert.Equal(back > 50, mGame.Shows("WRONG WAY"));
             rails.Speed = 0;
             mGame.RunUntil(EGamePlayState.Replay, withinSeconds: 60);
             return hasGhost;

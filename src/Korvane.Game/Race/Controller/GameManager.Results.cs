@@ -1,5 +1,6 @@
 using Korvane.Game.Profile;
 using Korvane.Game.Services;
+using Korvane.Game.Ui;
 using QELLibraries;
 
 namespace Korvane.Game.Race;
@@ -13,9 +14,6 @@ public sealed partial class GameManager
 
     /// <summary>Real seconds between the end of the multiplier's video and the closing of its screen.</summary>
     private const float WaitAfterVideo = 0.5f;
-
-    /// <summary>What the total-time row shows as no time.</summary>
-    private const float NotFinished = -1;
 
     // The stage-cash row's verdicts.
     private const int AwardPaid = 1;
@@ -100,7 +98,8 @@ public sealed partial class GameManager
         Player.SurvivalRaceCount++;
     }
 
-    private void OnGameOverChallangeTotalTimeFaded() => Ui.CountTotalChallangeTime(mChallangeModFinishedWithinTime ? TimeSinceLine : NotFinished);
+    private void OnGameOverChallangeTotalTimeFaded() =>
+        Ui.CountTotalChallangeTime(mChallangeModFinishedWithinTime ? TimeSinceLine : UIManager.NoTime);
 
     private void OnGameOverChallangeBestLapFaded() => Ui.CountBestLapTime(CurrentBestLap);
 
