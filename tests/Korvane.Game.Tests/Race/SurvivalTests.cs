@@ -126,7 +126,6 @@ public sealed class SurvivalTests : IDisposable
     [InlineData(1.5f, false)]
     public void ACheckpointSavesAnEndedRunOnlyWhileTheCarStillRolls(float speed, bool isSaved)
     {
-        Player.Cash = 0;
         var race = mGame.StartRace(RaceChoice.Survival(Harbour));
         var (rails, gate) = (Rails.Carry(race, speed: 30), Gates[1].Station.Distance);
         mGame.RunUntil(() => rails.Progress >= gate - 12);
@@ -136,7 +135,7 @@ public sealed class SurvivalTests : IDisposable
 
         Assert.Equal(isSaved, !race.HasEnded);
         Assert.Equal(isSaved, TimeLeft > 0);
-        Assert.Equal(isSaved ? 0 : 1, Player.SurvivalRaceCount);
+        Assert.Equal(isSaved, !UIManager.Instance.IsReviveOpen);
     }
 
     [Fact]
