@@ -22,6 +22,7 @@ public sealed class PreparedTrack
     {
         Track = track;
         var (file, road) = (track.File, track.Road);
+        var marks = new RoadMarks(file, road);
         var relief = new Relief(file.Terrain, road);
         var colliders = Task.Run(() => new RoadColliders(road));
         var minimap = Task.Run(() => track.CatalogueRow is { } row ? MinimapPainter.Paint(road, row.MiniMapInfo) : null);
@@ -32,7 +33,7 @@ public sealed class PreparedTrack
         List<Facet> ground = [.. roadSurface.Result, .. mTerrain.Land];
         var shadows = Task.Run(() => new ShadowBaker(file.Atmosphere, ground, road.Area));
         var groundChunks = Task.Run<Chunk[]>(() =>
-            [.. Chunks.OfGround(ground, road.Area), .. Chunks.OfWater(mTerrain.WaterSurface, road.Area), .. Chunks.OfRoadMarks(road, new RoadMarks(file, road))]);
+            [.. Chunks.OfGround(ground, road.Area), .. Chunks.OfWater(mTerrain.WaterSurface, road.Area), .. Chunks.OfRoadMarks(road, marks)]);
         reportProgress?.Invoke(0.35f);
 
         var library = new PropLibrary();
@@ -43,7 +44,7 @@ public sealed class PreparedTrack
             reportProgress?.Invoke(float.Lerp(0.35f, 0.7f, (i + 1f) / file.Scenery.Length));
         }
 
-        mChunks = [.. Chunks.OfProps([.. Roadside.Props(road, library), .. GateModels.Props(track), .. placer.Fixed], shadows.Result), .. groundChunks.Result];
+        mChunks = [.. Chunks.OfProps([.. Roadside.Props(road, library), .. GateModels.Props(track), .. placer.Fixed], shadows.Result), .. Chunks.OfLamplight(placer.Fixed, marks), .. groundChunks.Result];
         (mLooseProps, mColliders, Minimap) = (placer.Loose, colliders.Result, minimap.Result);
         reportProgress?.Invoke(1);
     }

@@ -6,9 +6,14 @@ namespace Korvane.Content.Tracks;
 internal sealed class RoadMarks(TrackFile file, CentreLine road)
 {
     private const float Lift = 0.025f;
+    private const float LampHeight = 8;
+
+    // A pool of light spans several stations, and must clear any crest between them.
+    private const float PoolLift = 0.07f;
+
     private const float HalfAxle = 0.8f;
     private const int RutCount = 4;
-    private const int GritPerStation = 9;
+    private const int GritPerStation = 10;
 
     // Metres for which cars drag loose ground onto the paving, in this many streaks.
     private const float SpillLength = 24;
@@ -50,6 +55,26 @@ internal sealed class RoadMarks(TrackFile file, CentreLine road)
         }
 
         mesh.Polygon(rim, station.Surface == Surface.Mud ? Colour.Hex(0x6B5C50) : Colour.Hex(0x565A78));
+    }
+
+    /// <summary>The pool of light that a lamp throws across the road, to be added to its colour.</summary>
+    public void AddLamplight(MeshBuilder mesh, Vector3 lamp)
+    {
+        const int corners = 10;
+        var below = road.Nearest(lamp - Vector3.UnitY * LampHeight);
+        var offset = below.OffsetOf(lamp) * 0.55f;
+        var (bright, dark) = (Palette.Lamplight.WithAlpha(0.24f), Palette.Lamplight.WithAlpha(0));
+        for (var k = 0; k < corners; k++)
+        {
+            mesh.Polygon([below.Beside(offset, PoolLift), Rim(k), Rim(k + 1)], [bright, dark, dark]);
+        }
+
+        Vector3 Rim(int k)
+        {
+            var spoke = Plan.Direction(k * MathF.Tau / corners) * LampHeight;
+            var station = road.At(below.Distance + 1.3f * spoke.Y);
+            return station.Beside(offset + spoke.X, PoolLift);
+        }
     }
 
     private void AddRuts(MeshBuilder mesh, in Station near, in Station far)
@@ -105,7 +130,7 @@ internal sealed class RoadMarks(TrackFile file, CentreLine road)
                 var (station, edge) = (corner is 1 or 2 ? far : near, streak + corner / 2);
                 var reach = SpillLength * float.Lerp(0.3f, 0.9f, Noise.Hash(edge, 0, seed: 30));
                 var gap = MathF.Abs(road.Gap(station.Distance, loose.Distance));
-                corners[corner] = station.Beside(station.Width * ((float)edge / SpillStreaks - 0.5f), Lift);
+                corners[corner] = station.Beside(station.Width * ((float)edge / SpillStreaks - 0.5f), gap < road.Spacing ? 0 : Lift);
                 colours[corner] = colour.WithAlpha(Scalar.SmoothStep(reach, road.Spacing, gap));
             }
 
@@ -137,7 +162,7 @@ internal sealed class RoadMarks(TrackFile file, CentreLine road)
         {
             var station = road.At(near.Distance + road.Spacing * Noise.Hash(index, speck, seed: 31));
             var centre = station.Beside(station.Width * (Noise.Hash(index, speck, seed: 32) - 0.5f), Lift);
-            var size = float.Lerp(0.04f, 0.13f, Noise.Hash(index, speck, seed: 33));
+            var size = float.Lerp(0.03f, 0.075f, Noise.Hash(index, speck, seed: 33));
             var (along, across) = (station.Tangent * 1.8f * size, station.Right * size);
             var colour = (speck % 2 == 0 ? Colour.Hex(0x281A10) : Colour.Hex(0xFFF2DA)).WithAlpha(strength);
             mesh.Triangle(centre - across - along / 2, centre + along, centre + across - along, colour);

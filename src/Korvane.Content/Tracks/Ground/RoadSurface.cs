@@ -22,8 +22,8 @@ internal sealed class RoadSurface(TrackFile file, CentreLine road, Relief relief
         [Surface.Gravel] = Colour.Hex(0xB8A182),
         [Surface.Earth] = Colour.Hex(0xA0744A),
         [Surface.Clay] = Colour.Hex(0xAE6242),
-        [Surface.Sand] = Colour.Hex(0xD9B678),
-        [Surface.Mud] = Colour.Hex(0x6E5038),
+        [Surface.Sand] = Colour.Hex(0xCBAC7C),
+        [Surface.Mud] = Colour.Hex(0x735A42),
         [Surface.Grass] = Colour.Hex(0x7FA244),
     };
 

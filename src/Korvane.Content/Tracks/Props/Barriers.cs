@@ -10,7 +10,6 @@ internal static class Barriers
 
     public static void Tape(PropKit kit)
     {
-        kit.Body.Drum(new(0.1f, -0.2f, 0), 1.35f, 0.09f, 0.08f, 4, Palette.White);
         for (var half = 0; half < 2; half++)
         {
             // It sags between the posts.
@@ -18,13 +17,17 @@ internal static class Barriers
             var width = Vector3.UnitY * 0.2f;
             kit.Body.Sheet([from - width, from, to, to - width], half == 0 ? Palette.Red : Palette.White);
         }
+
+        kit.Body.LightFromAbove();
+        kit.Body.Drum(new(0.1f, -0.2f, 0), 1.35f, 0.09f, 0.08f, 4, Palette.White);
+        Outline(kit, 0.68f, 0.9f, kit.Variant % 2 == 0 ? Palette.Red : Palette.White);
     }
 
     public static void Guardrail(PropKit kit)
     {
         Run(kit.Body, [(0.1f, 0.42f), (0, 0.52f), (0.08f, 0.63f), (0, 0.74f), (0.1f, 0.84f), (0.1f, 0.42f)], kit.Weathered(Palette.Steel, 0.03f));
         kit.Body.Drum(new(0.2f, -0.2f, 0), 1.02f, 0.1f, 0.1f, 4, Palette.Iron);
-        kit.Far.Sheet([new(0, 0.42f, 0), new(0, 0.84f, 0), new(0, 0.84f, Length), new(0, 0.42f, Length)], Palette.Steel);
+        Outline(kit, 0.42f, 0.84f, Palette.Steel);
         if (kit.Variant % 2 == 0)
         {
             kit.Detail.Block(new(0.2f, 0.82f, 0), new(0.12f, 0.16f, 0.06f), Palette.Orange);
@@ -35,6 +38,7 @@ internal static class Barriers
     {
         var colour = kit.Variant == 0 ? Palette.Red : kit.Weathered(Palette.Concrete.Shaded(1.1f), 0.04f);
         Solid(kit.Body, [(0, -0.2f), (0, 0.15f), (0.12f, 0.95f), (0.33f, 0.95f), (0.45f, -0.2f)], 0.03f, Length - 0.03f, colour);
+        Outline(kit, 0, 0.95f, colour);
     }
 
     public static void Parapet(PropKit kit)
@@ -58,8 +62,8 @@ internal static class Barriers
 
         // Hidden inside the stacks, to give them one shadow between them.
         Run(kit.Body, [(0.3f, 0), (0.45f, 0.8f), (0.6f, 0)], Palette.Black);
-        Run(kit.Far, [(0, 0), (0, 0.5f), (0.9f, 0.5f), (0.9f, 0)], Palette.Black.Shaded(1.4f));
-        Run(kit.Far, [(0, 0.5f), (0, 0.88f), (0.9f, 0.88f), (0.9f, 0.5f)], colour);
+        Outline(kit, 0, 0.5f, Palette.Black.Shaded(1.4f));
+        Outline(kit, 0.5f, 0.88f, colour);
     }
 
     public static void Timber(PropKit kit)
@@ -72,6 +76,7 @@ internal static class Barriers
         foreach (var height in new[] { 0.42f, 0.92f })
         {
             kit.Body.Cylinder(new(0.1f, height, 0), new(0.1f, height, Length), 0.11f, 0.1f, 4, kit.Weathered(Palette.Timber, 0.12f), capped: false);
+            Outline(kit, height - 0.1f, height + 0.1f, Palette.Timber);
         }
     }
 
@@ -85,6 +90,7 @@ internal static class Barriers
             _ => (Palette.Blue, Palette.White),
         };
         Solid(kit.Body, [(0, -0.2f), (0, 1.15f), (0.2f, 1.15f), (0.2f, -0.2f)], 0.02f, Length - 0.02f, ground);
+        Outline(kit, 0, 1.15f, ground);
 
         // A slanted emblem and the blur of a name, as a passing driver sees any advertisement.
         for (var z = 0.5f; z < Length - 0.9f; z += 0.55f)
@@ -99,8 +105,9 @@ internal static class Barriers
     {
         for (var half = 0; half < 2; half++)
         {
-            var start = half * Length / 2;
-            Solid(kit.Body, [(0, -0.2f), (0.14f, 0.85f), (0.4f, 0.85f), (0.54f, -0.2f)], start + 0.08f, start + Length / 2 - 0.08f, half == 0 ? Palette.Orange : Palette.White);
+            var (start, colour) = (half * Length / 2, half == 0 ? Palette.Orange : Palette.White);
+            kit.Far.Sheet([new(0, 0, start), new(0, 0.85f, start), new(0, 0.85f, start + Length / 2), new(0, 0, start + Length / 2)], colour);
+            Solid(kit.Body, [(0, -0.2f), (0.14f, 0.85f), (0.4f, 0.85f), (0.54f, -0.2f)], start + 0.08f, start + Length / 2 - 0.08f, colour);
         }
     }
 
@@ -140,6 +147,10 @@ internal static class Barriers
             }
         }
     }
+
+    /// <summary>From afar, a barrier is a flat band.</summary>
+    private static void Outline(PropKit kit, float low, float high, Colour colour) =>
+        kit.Far.Sheet([new(0, low, 0), new(0, high, 0), new(0, high, Length), new(0, low, Length)], colour);
 
     /// <summary>The skin swept by a line of (x, y) pairs; it faces up where the line runs towards +x.</summary>
     private static void Run(MeshBuilder mesh, ReadOnlySpan<(float X, float Y)> line, Colour colour, float overlap = 0)

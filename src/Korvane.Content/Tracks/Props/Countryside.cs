@@ -82,6 +82,7 @@ internal static class Countryside
             }
         }
 
+        kit.Trim.LightFromAbove();
         kit.Trim.Block(Vector3.Zero, new(1.6f, 1.3f, 1.6f), Palette.Timber);
     }
 

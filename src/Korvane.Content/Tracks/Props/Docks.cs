@@ -20,6 +20,8 @@ internal static class Docks
                 var foot = new Vector3(x, level * sContainer.Y - 0.1f, kit.Between(-0.2f, 0.2f));
                 var colour = kit.Weathered(kit.Chance(0.35f) ? kit.Paint : kit.OneOf<Colour>(sShippingLines));
                 kit.Body.Block(foot, sContainer with { Y = sContainer.Y - 0.06f }, colour);
+                kit.Far.Loft(Outline(foot), Outline(foot + Vector3.UnitY * sContainer.Y), colour);
+                kit.Far.Polygon(level == count - 1 ? Outline(foot + Vector3.UnitY * sContainer.Y) : [], colour);
                 kit.Detail.OnWalls(foot, sContainer.X, sContainer.Z, wall =>
                 {
                     var isHidden = x == 0 && wall > sContainer.X;
@@ -30,6 +32,8 @@ internal static class Docks
                 });
             }
         }
+
+        static Vector3[] Outline(Vector3 middle) => Array.ConvertAll(Shapes.Circle(Vector3.Zero, MathF.Sqrt(0.5f), 4), corner => middle + corner * sContainer);
     }
 
     /// <summary>It stands astride the road, with its boom out over the water towards -x.</summary>
@@ -138,6 +142,7 @@ internal static class Docks
 
     public static void Warehouse(PropKit kit)
     {
+        kit.Unevenness = Shapes.Footing;
         var size = new Vector3(22, kit.Between(8, 10), 36);
         kit.Body.Building(Vector3.Zero, size, kit.Paint);
         kit.Body.Roof(Vector3.UnitY * size.Y, size with { Y = 4 }, kit.Paint, kit.OneOf(Palette.Steel, Palette.Rust));

@@ -14,8 +14,8 @@ internal static class Plants
         for (var tier = 0f; tier < tiers; tier++)
         {
             var foot = float.Lerp(clear, height, tier / (tiers + 0.7f));
-            var tip = float.Lerp(clear, height, MathF.Min(1, (tier + 2.1f) / (tiers + 0.7f)));
-            Boughs(kit, foot, tip, spread * (1 - tier / (tiers + 0.8f)), kit.Paint.Shaded(0.9f + 0.07f * tier));
+            var tip = float.Lerp(clear, height, MathF.Min(1, (tier + 1.85f) / (tiers + 0.7f)));
+            Boughs(kit, foot, tip, spread * (1 - tier / (tiers + 1.1f)), kit.Paint.Shaded(0.9f + 0.07f * tier));
         }
 
         kit.Far.Cylinder(new(0, clear / 2, 0), new(0, 0.75f * height, 0), spread, 0, 5, kit.Paint.Shaded(0.88f), capped: false);
@@ -79,11 +79,7 @@ internal static class Plants
             kit.Detail.Sheet([new(-0.09f, -0.05f, 0), new(0, kit.Between(0.3f, 0.55f), 0.18f), new(0.09f, -0.05f, 0)], kit.Weathered(kit.Paint, 0.12f));
         }
 
-        // Blades are lit like the ground that they grow from, or half of them would be black specks.
-        foreach (ref var vertex in kit.Detail.Vertices)
-        {
-            vertex.Normal = Vector3.UnitY;
-        }
+        kit.Detail.LightFromAbove();
     }
 
     public static void Flowers(PropKit kit)
@@ -100,14 +96,14 @@ internal static class Plants
 
     public static void Boulder(PropKit kit)
     {
-        kit.Body.Lump(kit, new(0, 0.35f, 0), new(kit.Between(1.2f, 1.8f), kit.Between(1, 1.4f), 1.3f), kit.Paint, roughness: 0.25f);
+        kit.Body.Lump(kit, new(0, 0.15f, 0), new(kit.Between(1.2f, 1.8f), kit.Between(1, 1.4f), 1.3f), kit.Paint, roughness: 0.25f);
         kit.Detail.Lump(kit, new(1.4f, 0, 0.7f), new(0.7f, 0.55f, 0.6f), kit.Paint.Shaded(0.92f), roughness: 0.25f);
     }
 
     /// <summary>A cluster of rock pillars, for the face of a cliff.</summary>
     public static void Crag(PropKit kit)
     {
-        kit.Footprint = 4.5f;
+        (kit.Footprint, kit.Unevenness) = (4.5f, 12);
         foreach (var (x, z, height) in new[] { (0f, 0f, 15f), (3f, 1.5f, 9f), (-2.5f, 2f, 6f) })
         {
             var foot = Shapes.Circle(new(x, -8, z), 4.2f, 5);
@@ -125,7 +121,7 @@ internal static class Plants
         var peak = new Vector3(kit.Between(-1, 1), kit.Between(4.6f, 5.8f), kit.Between(-1, 1));
         var foot = Array.ConvertAll(Shapes.Circle(new(0, -1, 0), 9, sides), corner => corner * kit.Between(0.85f, 1.1f));
         var waist = Array.ConvertAll(foot, corner => Vector3.Lerp(corner, peak, kit.Between(0.45f, 0.65f)) + Vector3.UnitY * kit.Between(-0.3f, 0.7f));
-        kit.Footprint = 6;
+        (kit.Footprint, kit.Unevenness) = (6, 1.5f);
         for (var i = 0; i < sides; i++)
         {
             var next = (i + 1) % sides;
@@ -166,7 +162,7 @@ internal static class Plants
         for (var i = 0; i < sides; i++)
         {
             var tone = kit.Weathered(colour);
-            kit.Body.Polygon([hem[i], hem[(i + 1) % sides], new(0, tip, 0)], [tone.Shaded(1.14f), tone.Shaded(1.14f), tone.Shaded(0.74f)]);
+            kit.Body.Polygon([hem[i], hem[(i + 1) % sides], new(0, tip, 0)], [tone.Shaded(1.22f), tone.Shaded(1.22f), tone.Shaded(0.72f)]);
         }
 
         kit.Body.Polygon([hem[7], hem[6], hem[5], hem[4], hem[3], hem[2], hem[1], hem[0]], colour.Shaded(0.72f));
@@ -182,13 +178,9 @@ internal static class Plants
             kit.Body.Lump(kit, centre + offset * radii, radii * size, kit.Weathered(kit.Paint, 0.1f));
         }
 
-        var waist = Shapes.Circle(centre - Vector3.UnitY * 0.15f * radii.Y, 1.2f * radii.X, 5);
-        for (var i = 0; i < waist.Length; i++)
-        {
-            kit.Far.Triangle(waist[i], waist[(i + 1) % waist.Length], centre + Vector3.UnitY * radii.Y * 1.1f, kit.Paint);
-            kit.Far.Triangle(waist[(i + 1) % waist.Length], waist[i], centre - Vector3.UnitY * radii.Y * 1.3f, kit.Paint);
-        }
-
+        var waist = centre - Vector3.UnitY * 0.4f * radii.Y;
+        kit.Far.Drum(waist, 1.25f * radii.Y, 1.25f * radii.X, 0.6f * radii.X, 5, kit.Paint);
+        kit.Far.Cylinder(waist + Vector3.UnitY * 0.05f, waist - Vector3.UnitY * 0.75f * radii.Y, 1.15f * radii.X, 0, 5, kit.Paint, capped: false);
         kit.Far.Cylinder(new(0, -1, 0), centre, 0.35f, 0, 3, trunk, capped: false);
     }
 }

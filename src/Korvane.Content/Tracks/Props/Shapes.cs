@@ -157,6 +157,15 @@ internal static class Shapes
         }
     }
 
+    /// <summary>Lights all that has been drawn so far as if it faced the sky: light shines through grass and cloth, so they have no dark side.</summary>
+    public static void LightFromAbove(this MeshBuilder mesh, int firstVertex = 0)
+    {
+        foreach (ref var vertex in mesh.Vertices[firstVertex..])
+        {
+            vertex.Normal = (Vector3.UnitY + 0.4f * vertex.Normal).Normalised();
+        }
+    }
+
     public static ReadOnlySpan<int> BothSides => [-1, 1];
 
     /// <summary>Level, and clockwise as seen from above.</summary>

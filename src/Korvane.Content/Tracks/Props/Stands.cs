@@ -14,10 +14,11 @@ internal static class Stands
     {
         const float width = 30;
         const int bays = 6;
+        kit.Unevenness = 5;
         var back = Tier(kit, front: new(0, 1.8f, 5), rows: 9, rise: 0.62f, going: 1.1f, width, width);
         kit.Trim.Panel(new(0, 0.3f, 5.1f), width, 1.5f, kit.Paint);
         kit.Trim.Lettering(kit.OneOf("RALLY CROSS", "KORVANE", "FULL THROTTLE"), new(0, 1.1f, 5.2f), 0.9f, Palette.White);
-        foreach (var (x, bay) in Shapes.Spaced(bays, width).Select((x, bay) => (x, bay)))
+        foreach (var (bay, x) in Shapes.Spaced(bays, width).Index())
         {
             (float, float)[] canopy = [(back.Z - 0.6f, back.Y + 3), (back.Z - 0.6f, back.Y + 3.3f), (4.5f, back.Y + 5.2f), (4.5f, back.Y + 4.7f)];
             foreach (var mesh in new[] { kit.Body, kit.Far })
@@ -115,6 +116,23 @@ internal static class Stands
         kit.Halo.Flare(head + Vector3.UnitZ * 1.5f, 19, Colour.Hex(0xBFD4FF).WithAlpha(0.55f));
     }
 
+    /// <summary>It shows a chequered flag beside the game's name.</summary>
+    public static void BigScreen(PropKit kit)
+    {
+        kit.Body.Block(new(0, 7, 0), new(24, 11, 1.4f), Palette.Black);
+        foreach (var side in Shapes.BothSides)
+        {
+            kit.Lattice(new(side * 8, -2, 0), new(side * 8, 7, 0), 1.8f, 1.4f, 4, 0.26f, Palette.Steel);
+            using var facing = kit.Glow.Turned(side > 0 ? 0 : 180);
+            kit.Glow.Panel(new(0, 7.6f, 0.8f), 22.8f, 9.8f, Palette.Blue);
+            kit.Glow.Lettering("KORVANE", new(0, 14, 1), 2.7f, Palette.Amber);
+            foreach (var (column, x) in Shapes.Spaced(16, 22.8f).Index())
+            {
+                kit.Glow.Panel(new(x, 8.2f + 1.42f * (column % 2), 1), 1.42f, 1.42f, Palette.White);
+            }
+        }
+    }
+
     public static void ControlTower(PropKit kit)
     {
         kit.Body.Building(Vector3.Zero, new(7, 9, 6), kit.Paint);
@@ -124,7 +142,7 @@ internal static class Stands
         kit.Trim.Beam(new(3, 13, -1), new(3, 19, -1), 0.16f, Palette.Iron);
         kit.Trim.OnWalls(Vector3.Zero, 7, 6, wall =>
         {
-            foreach (var (x, column) in Shapes.Spaced(6, wall).Select((x, column) => (x, column)))
+            foreach (var (column, x) in Shapes.Spaced(6, wall).Index())
             {
                 kit.Trim.Panel(new(x, 6 + column % 2, 0), wall / 6, 1, Palette.Black);
             }
@@ -140,10 +158,11 @@ internal static class Stands
         Vector3[] slope = [front + frontHalf, back + backHalf, back - backHalf, front - frontHalf];
         foreach (var mesh in new[] { kit.Body, kit.Far })
         {
-            mesh.Loft(Array.ConvertAll(slope, corner => corner with { Y = -Shapes.Footing }), slope, Palette.Concrete);
+            mesh.Loft(Array.ConvertAll(slope, corner => corner with { Y = -5 }), slope, Palette.Concrete);
             mesh.Polygon(slope, kit.Paint.Shaded(0.7f));
         }
 
+        var firstFarSeat = kit.Far.Vertices.Length;
         for (var row = 0f; row < rows; row++)
         {
             var (bench, width) = (Vector3.Lerp(front, back, (row + 0.3f) / rows), float.Lerp(frontWidth, backWidth, row / rows));
@@ -155,10 +174,15 @@ internal static class Stands
                 var (seat, coat, height) = (bench + new Vector3(x, 0, 0.1f), kit.Weathered(kit.OneOf(Palette.Bright), 0.15f), kit.OneOf(0.75f, 0.8f, 1.1f));
                 kit.Trim.Panel(seat, 0.58f, height, coat);
                 kit.Trim.Panel(seat + Vector3.UnitY * height, 0.28f, 0.3f, kit.OneOf<Colour>(sSkins));
-                kit.Far.Triangle(seat + Vector3.UnitX * 0.5f, seat + Vector3.UnitY * 1.4f, seat - Vector3.UnitX * 0.5f, coat);
+                if (kit.Chance(0.7f))
+                {
+                    kit.Far.Triangle(seat + Vector3.UnitX * 0.65f, seat + Vector3.UnitY * 1.4f, seat - Vector3.UnitX * 0.65f, coat);
+                }
             }
         }
 
+        kit.Trim.LightFromAbove();
+        kit.Far.LightFromAbove(firstFarSeat);
         return back;
     }
 

@@ -66,6 +66,7 @@ internal static class Town
     private static void Tower(PropKit kit, Vector3 size)
     {
         const float footing = 12;
+        kit.Unevenness = footing;
         kit.Body.Block(new(0, -footing, 0), size + Vector3.UnitY * footing, kit.Paint);
         kit.Body.Block(new(kit.Between(-4, 4), size.Y, 0), new(size.X / 2.5f, 4, size.Z / 2), kit.Paint.Shaded(0.88f));
     }

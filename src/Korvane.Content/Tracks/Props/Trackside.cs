@@ -34,6 +34,9 @@ internal static class Trackside
                 }
             }
         }
+
+        kit.Body.LightFromAbove();
+        kit.Trim.LightFromAbove();
     }
 
     public static void Flag(PropKit kit)
@@ -43,6 +46,7 @@ internal static class Trackside
         using var turned = kit.Body.Turned(kit.Between(-35, 35));
         kit.Body.Sheet([new(0, 2.6f, 0), new(0, 5.6f, 0), new(0, 5.4f, -0.7f), new(0, 4.7f, -1.1f), new(0, 3, -1)], kit.Paint);
         kit.Body.Sheet([new(0, 1.6f, 0), new(0, 2.6f, 0), new(0, 3, -1), new(0, 2.1f, -0.9f)], kit.Paint == Palette.White ? Palette.Red : Palette.White);
+        kit.Body.LightFromAbove();
     }
 
     public static void Tent(PropKit kit)
@@ -61,10 +65,12 @@ internal static class Trackside
 
     public static void Billboard(PropKit kit)
     {
+        kit.Unevenness = 1.8f;
         var isPale = kit.Paint.R + kit.Paint.G > 1.4f;
         kit.Body.Block(new(0, 2.2f, 0), new(11, 3, 0.3f), kit.Paint);
         kit.Trim.Lettering(sAdvertisers[kit.Variant], new(0, 3.9f, 0.22f), 1.15f, isPale ? Palette.Navy : Palette.White);
         kit.Trim.Panel(new(0, 2.55f, 0.22f), 9.6f, 0.22f, isPale ? Palette.Red : Palette.Amber);
+        kit.Trim.LightFromAbove();
         foreach (var side in Shapes.BothSides)
         {
             kit.Body.Beam(new(side * 4, -2, -0.3f), new(side * 4, 5, -0.3f), 0.28f, Palette.Iron);
@@ -79,6 +85,7 @@ internal static class Trackside
         kit.Trim.Block(new(0, 0.95f, -0.3f), new(2.06f, 0.25f, 4.6f), kit.OneOf(Palette.Bright));
         kit.Detail.Wheels(-1.6f, 1.04f, 0.4f);
         kit.Detail.Wheels(1.7f, 1.04f, 0.4f);
+        kit.Unevenness = 0.25f;
     }
 
     public static void Lamp(PropKit kit)
@@ -93,6 +100,7 @@ internal static class Trackside
     {
         var bulb = new Vector3(0, 9.05f, 2.5f);
         Lamp(kit);
+        kit.RoadLight = bulb;
         kit.Glow.Box(bulb, new(0.44f, 0.22f, 1.1f), Palette.Lamplight);
         using var alongRoad = kit.Halo.Turned(90, bulb);
         kit.Halo.Flare(Vector3.Zero, 2.2f, Palette.Lamplight.WithAlpha(0.5f));
@@ -110,5 +118,7 @@ internal static class Trackside
             using var facing = kit.Trim.Turned(side > 0 ? 0 : 180);
             kit.Trim.Lettering(sAdvertisers[kit.Variant], new(0, 9.15f, 1.38f), 1.4f, Palette.White);
         }
+
+        kit.Trim.LightFromAbove();
     }
 }

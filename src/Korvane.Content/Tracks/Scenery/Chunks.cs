@@ -17,9 +17,9 @@ internal static class Chunks
     private const float OutlyingClearance = 130;
 
     // Metres from the camera to a square's centre.
-    private const float DetailRange = 140;
-    private const float ShadowRange = 260;
-    private const float MarkRange = 190;
+    private const float DetailRange = 125;
+    private const float ShadowRange = 200;
+    private const float MarkRange = 160;
 
     private static readonly (float, float) sAlways = (0, float.PositiveInfinity);
     private static readonly Material sLit = new() { Name = "Scenery" };
@@ -44,6 +44,14 @@ internal static class Chunks
         ]);
     }
 
+    public static IEnumerable<Chunk> OfLamplight(IEnumerable<Prop> props, RoadMarks marks)
+    {
+        var lamps = props.Where(prop => prop.Model.RoadLight is not null)
+            .Select(prop => Vector3.Transform(prop.Model.RoadLight.GetValueOrDefault(), prop.Placement));
+        return Merge(lamps.GroupBy(lamp => SquareOf(lamp, GroundSize)), (mesh, square) =>
+            [new Chunk("Lamplight", Build(mesh, square, marks.AddLamplight), sHalo, sAlways)]);
+    }
+
     public static IEnumerable<Chunk> OfProps(IReadOnlyList<Prop> props, ShadowBaker shadows)
     {
         var nearby = Squares(props.Where(prop => prop.Clearance <= OutlyingClearance), PropSize);
@@ -61,21 +69,22 @@ internal static class Chunks
     }
 
     private static Chunk[] OutlyingProps(MeshBuilder mesh, Prop[] square) =>
-        [new Chunk("Outlying", Copies(mesh, square, model => [model.HasFar ? model.Far : model.Body]), sLit, sAlways)];
+        [new Chunk("Outlying", Copies(mesh, square, prop => [prop.Model.Simplest]), sLit, sAlways)];
 
     private static Chunk[] Lights(MeshBuilder mesh, Prop[] square) =>
     [
-        new Chunk("Lights", Copies(mesh, square, model => [model.Glow]), sGlow, sAlways),
-        new Chunk("Halos", Copies(mesh, square, model => [model.Halo]), sHalo, sAlways),
+        new Chunk("Lights", Copies(mesh, square, prop => [prop.Model.Glow]), sGlow, sAlways),
+        new Chunk("Halos", Copies(mesh, square, prop => [prop.Model.Halo]), sHalo, sAlways),
     ];
 
     private static Chunk[] NearbyProps(MeshBuilder mesh, Prop[] square, ShadowBaker shadows)
     {
-        var plain = Copies(mesh, square, model => model.HasFar ? [] : [model.Body]);
-        var far = Copies(mesh, square, model => [model.Far]);
-        var near = Copies(mesh, square, model => model.HasFar ? [model.Body, model.Detail] : [model.Detail]);
+        var plain = Copies(mesh, square, prop => !prop.IsDetailed ? [prop.Model.Simplest] : prop.Model.HasFar ? [] : [prop.Model.Body]);
+        var detailed = Array.FindAll(square, prop => prop.IsDetailed);
+        var far = Copies(mesh, detailed, prop => [prop.Model.Far]);
+        var near = Copies(mesh, detailed, prop => prop.Model.HasFar ? [prop.Model.Body, prop.Model.Detail] : [prop.Model.Detail]);
         mesh.Clear();
-        shadows.AddShadows(mesh, square.Where(prop => prop.Clearance < ShadowBaker.Reach));
+        shadows.AddShadows(mesh, square.Where(prop => prop.IsDetailed || !prop.Model.HasFar));
         return
         [
             new Chunk("Props", plain, sLit, sAlways),
@@ -112,10 +121,10 @@ internal static class Chunks
             .Where(chunk => chunk.Mesh.TriangleCount > 0)];
     }
 
-    private static Mesh Copies(MeshBuilder mesh, Prop[] props, Func<PropModel, Mesh[]> parts) => Build(mesh, props, (into, prop) =>
+    private static Mesh Copies(MeshBuilder mesh, Prop[] props, Func<Prop, Mesh[]> parts) => Build(mesh, props, (into, prop) =>
     {
         using var placed = into.Placed(prop.Placement);
-        foreach (var part in parts(prop.Model))
+        foreach (var part in parts(prop))
         {
             into.Append(part);
         }

@@ -37,6 +37,12 @@ internal sealed class PropKit(Colour paint, int variant)
     /// <summary>The half width of the ground that it needs for itself, if that is less than its body covers.</summary>
     public float? Footprint { get; set; }
 
+    /// <summary>The metres by which the ground under it may rise or fall before it looks wrong.</summary>
+    public float Unevenness { get; set; } = 0.7f;
+
+    /// <summary>Set on a lamp: the point from which it throws a pool of light onto the road.</summary>
+    public Vector3? RoadLight { get; set; }
+
     public float Between(float least, float greatest) => float.Lerp(least, greatest, mRandom.NextSingle());
 
     public bool Chance(float probability) => mRandom.NextSingle() < probability;

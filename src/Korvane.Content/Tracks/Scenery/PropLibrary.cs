@@ -64,6 +64,7 @@ internal sealed class PropLibrary
         ["spectators"] = (Stands.Spectators, 0xFFFFFF),
         ["arches"] = (Stands.Arches, 0xE6D3AE),
         ["floodlight"] = (Stands.Floodlight, 0x8D949E),
+        ["bigScreen"] = (Stands.BigScreen, 0x25272D),
         ["controlTower"] = (Stands.ControlTower, 0xF1EEE6),
 
         ["cone"] = (Trackside.Cone, 0xFF6A1A),
@@ -82,7 +83,7 @@ internal sealed class PropLibrary
 
         ["bridgeDeck"] = (Barriers.BridgeDeck, 0xC6C2B8),
         ["bridgePier"] = (Barriers.BridgePier, 0xBAB6AC),
-        ["damWall"] = (Barriers.DamWall, 0xD2CFC6),
+        ["damWall"] = (Barriers.DamWall, 0xB8B5AE),
     };
 
     private static readonly Dictionary<BarrierKind, Action<PropKit>> sBarriers = new()

@@ -15,7 +15,7 @@ internal sealed class PropModel
         (Body, Detail, Far) = (kit.Body.Build(), kit.Detail.Build(), kit.Far.Build());
         (Glow, Halo) = (kit.Glow.Build(), kit.Halo.Build());
         (Casters, FarCasters) = (Solids(body), Solids(HasFar ? Far : body));
-        CableAnchors = [.. kit.CableAnchors];
+        (CableAnchors, Unevenness, RoadLight) = ([.. kit.CableAnchors], kit.Unevenness, kit.RoadLight);
         Footprint = kit.Footprint is { } half
             ? new MapArea(new Vector2(-half), new Vector2(half))
             : new MapArea(body.Bounds.Min.OnMap(), body.Bounds.Max.OnMap());
@@ -33,6 +33,8 @@ internal sealed class PropModel
 
     public bool HasFar => Far.TriangleCount > 0;
 
+    public Mesh Simplest => HasFar ? Far : Body;
+
     /// <summary>The corners of each solid shape; its shadow is their outline.</summary>
     public Vector3[][] Casters { get; }
 
@@ -41,6 +43,10 @@ internal sealed class PropModel
     public Vector3[] CableAnchors { get; }
 
     public MapArea Footprint { get; }
+
+    public float Unevenness { get; }
+
+    public Vector3? RoadLight { get; }
 
     /// <summary>Splits a mesh into the groups of corners that its triangles join, without what is sunk in the ground.</summary>
     private static Vector3[][] Solids(Mesh mesh)
@@ -61,4 +67,10 @@ internal sealed class PropModel
 }
 
 /// <param name="Clearance">Metres from the barriers, which decides how much care it gets.</param>
-internal readonly record struct Prop(PropModel Model, Matrix4x4 Placement, float Clearance);
+internal readonly record struct Prop(PropModel Model, Matrix4x4 Placement, float Clearance)
+{
+    // No camera comes close to what stands further from the road than this.
+    private const float DetailReach = 40;
+
+    public bool IsDetailed => Clearance - Model.Footprint.Size.Length() < DetailReach;
+}

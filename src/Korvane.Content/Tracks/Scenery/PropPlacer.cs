@@ -6,6 +6,7 @@ namespace Korvane.Content.Tracks;
 internal sealed class PropPlacer(CentreLine road, Terrain terrain, PropLibrary library)
 {
     private const float FootprintStep = 5;
+    private const float SmallFootprint = 3.5f;
     private const int CableSegments = 6;
     private const float CableSag = 0.045f;
 
@@ -15,33 +16,44 @@ internal sealed class PropPlacer(CentreLine road, Terrain terrain, PropLibrary l
 
     public List<Prop> Loose { get; } = [];
 
+    /// <exception cref="InvalidDataException">A prop with a place of its own cannot stand there.</exception>
     public void Place(Placement placement, int seed)
     {
-        var placed = new List<Prop>();
-        Add(placement.At.Select(at => new Site(new Vector2(at.X, at.Y), at.Z)), _ => true);
-        Add(placement.Row?.Sites(road, seed), prop => prop.Clearance < RoadSurface.Apron ? IsOnOwnRoad(placement.Row, prop) : Fits(prop));
-        Add(placement.Scatter?.Sites(road, seed), prop => IsLevelEnough(prop, placement.Scatter?.Steepest) && Fits(prop));
-        Add(placement.Grid?.Sites(seed), Fits);
-        Add(placement.Ring?.Sites(), IsClearOfRoad);
+        List<Prop> placed = [];
+        Add(placement.At.Select(at => StandAt(placement, at, seed)), _ => true);
+        if (placement.Row is { } row)
+        {
+            Add(Candidates(row.Sites(road, seed)), prop => prop.Clearance < RoadSurface.Apron ? IsOnOwnRoad(row, prop) : Fits(prop));
+        }
+
+        if (placement.Scatter is { } scatter)
+        {
+            Add(Candidates(scatter.Sites(road, seed)), prop => SlopeUnder(prop) <= scatter.Steepest && Fits(prop));
+        }
+
+        Add(Candidates(placement.Grid?.Sites(seed) ?? []), Fits);
+        Add(Candidates(placement.Ring?.Sites() ?? []), IsClearOfRoad);
 
         (placement.Loose ? Loose : Fixed).AddRange(placed);
-        Fixed.AddRange(placed.Zip(placed.Skip(1)).Where(pair => pair.First.Model.CableAnchors.Length > 0).Select(pair => Cables(pair.First, pair.Second)));
-
-        void Add(IEnumerable<Site>? sites, Func<Prop, bool> isAllowed)
+        if (placed is [{ Model.CableAnchors.Length: > 0 }, ..])
         {
-            foreach (var site in sites ?? [])
+            Fixed.AddRange(placed.Zip(placed.Skip(1), Cables));
+        }
+
+        IEnumerable<Prop> Candidates(IEnumerable<Site> sites) => sites.Select(site => Stand(placement, site, seed)).OfType<Prop>();
+
+        void Add(IEnumerable<Prop> candidates, Func<Prop, bool> isAllowed)
+        {
+            foreach (var prop in candidates.Where(isAllowed))
             {
-                if (Stand(placement, site, seed) is { } prop && isAllowed(prop))
-                {
-                    placed.Add(prop);
-                    TakeGround(prop, placement);
-                }
+                placed.Add(prop);
+                TakeGround(prop, placement);
             }
         }
     }
 
     // A row that was meant to stand behind its barrier can stray onto another stretch of the road.
-    private static bool IsOnOwnRoad(Row? row, Prop prop) => row is { Side: RoadSide.Over } || prop.Clearance >= row?.Offset - 0.1f;
+    private static bool IsOnOwnRoad(Row row, Prop prop) => row.Side == RoadSide.Over || prop.Clearance >= row.Offset - 0.1f;
 
     private static Prop Cables(Prop from, Prop to)
     {
@@ -60,6 +72,11 @@ internal sealed class PropPlacer(CentreLine road, Terrain terrain, PropLibrary l
 
         return new Prop(new PropModel(kit), Matrix4x4.CreateTranslation(middle), from.Clearance);
     }
+
+    private Prop StandAt(Placement placement, Vector3 at, int seed) =>
+        Stand(placement, new Site(new Vector2(at.X, at.Y), Heading: at.Z), seed) is { } prop && IsClearOfRoad(prop)
+            ? prop
+            : throw new InvalidDataException($"The {placement.Prop} at ({at.X}, {at.Y}) is on the road or under water.");
 
     private Prop? Stand(Placement placement, Site site, int seed)
     {
@@ -85,10 +102,13 @@ internal sealed class PropPlacer(CentreLine road, Terrain terrain, PropLibrary l
         }
     }
 
-    private bool IsLevelEnough(Prop prop, float? steepest) =>
-        !terrain.FindDryGround(prop.Placement.Translation.OnMap(), out _, out var normal) || Vectors.Angle(normal, Vector3.UnitY) <= steepest;
+    private float SlopeUnder(Prop prop) =>
+        terrain.FindDryGround(prop.Placement.Translation.OnMap(), out _, out var normal) ? Vectors.Angle(normal, Vector3.UnitY) : 0;
 
-    private bool Fits(Prop prop) => mPlan.IsFree(prop) && IsClearOfRoad(prop);
+    private bool Fits(Prop prop) => mPlan.IsFree(prop) && IsClearOfRoad(prop) && StandsFirm(prop);
+
+    private bool StandsFirm(Prop prop) => prop.Model.Footprint.Size.Length() < SmallFootprint || GroundPlan.Cover(prop, step: float.MaxValue).All(corner =>
+        terrain.SurfaceHeight(corner) is not { } height || MathF.Abs(height - prop.Placement.Translation.Y) <= prop.Model.Unevenness * prop.Placement.M22);
 
     private bool IsClearOfRoad(Prop prop) =>
         prop.Clearance > prop.Model.Footprint.Size.Length() * prop.Placement.M22

@@ -8,8 +8,8 @@ namespace Korvane.Content.Tracks;
 /// </summary>
 internal sealed class ShadowBaker
 {
-    /// <summary>Metres from the barriers beyond which nothing has a shadow.</summary>
-    public const float Reach = 110;
+    // Metres round the road within which shadows can fall.
+    private const float Reach = 220;
 
     // Further from the road than this, a prop's simple shape is good enough for its shadow.
     private const float DetailedReach = 14;
@@ -27,7 +27,7 @@ internal sealed class ShadowBaker
     {
         var toSun = atmosphere.ToSun;
         (mAtmosphere, mShiftPerMetre) = (atmosphere, toSun.OnMap() / toSun.Y);
-        var area = roadArea.Grown(2 * Reach);
+        var area = roadArea.Grown(Reach);
         var sunlit = ground.Where(facet => area.Contains(facet.Centre.OnMap()) && Vector3.Dot(facet.Normal, toSun) > 0.05f).ToList();
         mGround = new FacetGrid(sunlit, AlongSunlight, MapArea.Round(sunlit.Select(facet => AlongSunlight(facet.Centre))), cellSize: 5);
     }

@@ -7,39 +7,55 @@ namespace Korvane.Workbench.Shots;
 /// <summary>Each track as a driver sees it round one lap, from above, and as its picture in the menus.</summary>
 internal sealed class TrackGallery : IGallery
 {
-    private const int ViewsPerLap = 9;
+    private const int ViewsPerLap = 11;
     private const float OverheadFieldOfView = 60;
 
-    public IEnumerable<Shot> Shots => TrackCatalogue.Tracks.Select(row => row.Key).Append(Track.MenuKey)
-        .Select(key => new Shot($"track-{key.TrimStart('_').ToLowerInvariant()}", studio => Tour(studio, Track.Load(key))));
+    // Takes the nearest level of detail all the way to the horizon.
+    private const float FullDetail = 100;
+
+    public IEnumerable<Shot> Shots
+    {
+        get
+        {
+            var keys = TrackCatalogue.Tracks.Select(row => row.Key).ToList();
+            var tours = keys.Append(Track.MenuKey)
+                .Select(key => new Shot($"track-{key.TrimStart('_').ToLowerInvariant()}", studio => Tour(studio, Track.Load(key))));
+            var postcards = keys.Select(key => new Shot(TrackPictures.NameOf(key), studio => Postcard(studio, Track.Load(key)))
+            {
+                Sizes = [new ShotSize(TrackPictures.Width, TrackPictures.Height)],
+            });
+            return [.. tours, .. postcards];
+        }
+    }
 
     private static void Tour(Studio studio, Track track)
     {
-        var prepared = new PreparedTrack(track);
-        studio.LoadScene(() => prepared.AddToScene());
+        studio.LoadScene(() => new PreparedTrack(track).AddToScene());
         for (var view = 0; view < ViewsPerLap; view++)
         {
-            var distance = track.Road.Length * view / ViewsPerLap - 15;
-            studio.Look(track.Road.At(distance - 6).Beside(0, 2.4f), track.Road.At(distance + 6).Beside(0, 1.3f), fieldOfView: 60);
-            studio.Capture($"{view + 1}");
-        }
-
-        if (track.File.Postcard is { } postcard)
-        {
-            studio.Look(postcard.From, postcard.To, postcard.FieldOfView);
-            studio.Capture("postcard");
+            var distance = track.Road.Length * view / ViewsPerLap - 25;
+            studio.Look(track.Road.At(distance - 6).Beside(0, 2.4f), track.Road.At(distance + 6).Beside(0, 1.9f), fieldOfView: 60);
+            studio.Capture($"{view + 1:00}");
         }
 
         LookFromAbove(studio, track);
         studio.Capture("above");
     }
 
+    private static void Postcard(Studio studio, Track track)
+    {
+        var view = track.File.Postcard ?? throw new InvalidDataException("The track has no postcard view.");
+        studio.LoadScene(() => new PreparedTrack(track).AddToScene());
+        studio.Look(view.From, view.To, view.FieldOfView).DistanceMultiplier = FullDetail;
+    }
+
     private static void LookFromAbove(Studio studio, Track track)
     {
-        var area = track.Road.Area.Grown(40);
+        var area = track.Road.Area.Grown(50);
         var ground = area.Centre.AtHeight(track.Road.At(0).Position.Y);
         var height = area.Size.Y / 2 / MathF.Tan(OverheadFieldOfView / 2 * Scalar.DegToRad);
-        studio.Look(ground + new Vector3(0, height, -1), ground, OverheadFieldOfView).NearClip = 20;
+        var camera = studio.Look(ground + new Vector3(0, height, -1), ground, OverheadFieldOfView);
+        (camera.NearClip, camera.DistanceMultiplier) = (height / 2, FullDetail);
         new SceneObject("ClearAir").Add(new Sky(track.File.Atmosphere with { HazeDistance = 100 * height }));
     }
 }
