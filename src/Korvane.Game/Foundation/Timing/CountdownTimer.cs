@@ -45,6 +45,9 @@ public abstract class CountdownTimer<TSeconds, TWhole>
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>Seconds counted since the last reset, without the rounding of <see cref="Value"/>.</summary>
+    public double Elapsed => mInterval - mValue;
+
     /// <summary>The length of a cycle. Setting it also reloads the value.</summary>
     public TSeconds Interval
     {

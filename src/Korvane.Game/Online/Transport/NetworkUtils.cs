@@ -7,10 +7,11 @@ namespace Korvane.Game.Online;
 public static class NetworkUtils
 {
     private static RtmInterface? mRtm;
+    private static bool sExpectsRoomSetup;
 
     static NetworkUtils() => ProcessState.OnReset(() =>
     {
-        mRtm = null;
+        (mRtm, sExpectsRoomSetup) = (null, false);
         OpponentReady = OpponentRaceAgain = StartInfoArrived = null;
         RoomSetupArrived = VersionInfoArrived = null;
         CheckPointTimeInfoArrived = null;
@@ -47,6 +48,9 @@ public static class NetworkUtils
 
         return mRtm;
     }
+
+    /// <summary>Lets one set-up in. Any other is ignored: it would let the opponent restart the race at will.</summary>
+    public static void ExpectRoomSetup() => sExpectsRoomSetup = true;
 
     public static void SendRoomSetup(RtmParticipant aParticipant, int randomSeed)
     {
@@ -117,7 +121,8 @@ public static class NetworkUtils
 
         switch (message)
         {
-            case RoomSetup setup:
+            case RoomSetup setup when sExpectsRoomSetup:
+                sExpectsRoomSetup = false;
                 Apply(setup, sender);
                 RoomSetupArrived?.Invoke(setup.RandomSeed);
                 break;

@@ -1,3 +1,4 @@
+using Korvane.Game.Online;
 using Korvane.Game.Profile;
 using Korvane.Game.Race;
 using Korvane.Game.Services;
@@ -20,12 +21,26 @@ public sealed class MenuManagerConnector : Component
 
     public GameServiceInterface GameServiceInterface => GameServiceInterface.Instance;
 
+    private MultiplayerManager Online => field ??= MultiplayerManager.Instance;
+
     protected override void OnCreate()
     {
         Clock.Scale = MenuTimeScale;
         GameServiceInterface.SignIn(null, silent: true);
         MenuManager.OnLoadGameEvent += progress => GameLoader.Instance.LoadGame(progress);
         MenuManager.OnSearchMultiplayerGameEvent += Search;
+        MenuManager.OnCancelMultiplayerSearchEvent += Online.LeaveRoom;
+        Online.OnPeerDisconntectedEvent += OnOpponentLeft;
+        Online.OnLeftRoomEvent += OnLeftRoom;
+        Online.OnLoadGameEvent += MenuManager.LoadGame;
+        Online.AvatarGuestTexture = AvatarGuestTexture;
+    }
+
+    protected override void OnDestroy()
+    {
+        Online.OnPeerDisconntectedEvent -= OnOpponentLeft;
+        Online.OnLeftRoomEvent -= OnLeftRoom;
+        Online.OnLoadGameEvent -= MenuManager.LoadGame;
     }
 
     protected override void OnStart()
@@ -53,6 +68,9 @@ public sealed class MenuManagerConnector : Component
     private void Search(string friendCode)
     {
         var withFriend = GameScenario.Instance.MultiplayerRaceMode == MenuManager.FriendMatch;
+        var account = GameServiceInterface.IsAuthenticated() ? GameServiceInterface : null;
+        var type = withFriend ? MultiplayerManager.FriendRace : MultiplayerManager.QuickRace;
+        Online.CreateRoom(type, withFriend ? friendCode : "", account?.PlayerName, account?.PlayerAvatarURL);
         MenuManager.SetMultiplayerSearching(withFriend ? "WAITING OPPONENT\nTO RACE WITH" : "SEARCHING OPPONENTS\nTO RACE WITH", true);
     }
 
