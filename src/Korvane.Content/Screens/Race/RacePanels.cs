@@ -63,13 +63,14 @@ internal static class RacePanels
         var frame = new DialogFrame("Revive", "OUT OF TIME", 560, 330, icon: "timer");
         frame.CloseButton.Clicked += () => Manager.OnReviveCloseButtonClicked();
 
+        var offer = Kit.Column(18, Kit.Heading("KEEP GOING?", 44), Kit.Paragraph("Buy more time and drive on from here.", 480));
         var cost = Kit.Heading("0", 34).Sized(130);
         var pay = Kit.BlankButton("REVIVE", buttonWidth, 72, () => Manager.OnReviveButtonClicked(), Theme.Primary)
             .Inked(Kit.Icon("heart", 38), Side.Left, 30)
             .Inked(Kit.Heading("REVIVE", 34), Side.Left, 82)
             .Bearing(Kit.Plate(190, 52, Theme.Night).Put(Kit.Icon("coin", 32), Side.Left, 14).Put(cost, Side.Right, 16), Side.Right, 14);
         frame.Body
-            .Put(Kit.Column(18, Kit.Heading("KEEP GOING?", 44), Kit.Paragraph("Buy more time and drive on from here.", 480)), Side.Top, 0, 4)
+            .Put(offer, Side.Top, 0, 4)
             .Put(pay, Side.Bottom);
 
         // The manager slides the video button to its own place; the holder's offset puts that just under the panel.
@@ -89,6 +90,7 @@ internal static class RacePanels
             Kit.Backdrop(Colour.Clear),
             Kit.Column(28, message, Kit.Rectangle(barWidth, 8, Theme.Steel).Put(bar, Side.Left), skip)).AtDepth(Depths.Dialog);
         ui.With(overlay);
-        return ui.Owner.Add(new UIWaitForAds { WaitForAdsWidget = overlay, GameoverInfoLabel = message, Progress = bar, SkipButton = skip });
+        return ui.Owner.Add(
+            new UIWaitForAds { WaitForAdsWidget = overlay, GameoverInfoLabel = message, Progress = bar, SkipButton = skip });
     }
 }

@@ -27,7 +27,7 @@ public static class RaceScreens
         var skipFlyIn = RacePanels.FlyIn(ui);
         var blackPanel = Veil(ui, "BlackPanel", Colour.Black, DimmerDepth);
 
-        ui.With(Kit.Group("Results").AtDepth(ResultsDepth).As(out var results));
+        ui.With(Kit.Make("Results", new ResultsLayer()).AtDepth(ResultsDepth).As(out var results));
         var survival = SurvivalResultsScreen.Build(results, out var highScore);
         var career = CareerResultsScreen.Build(results);
         var twoPlayer = TwoPlayerResultsScreen.Build(results, out var twoPlayerDoubler);

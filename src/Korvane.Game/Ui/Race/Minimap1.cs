@@ -104,7 +104,8 @@ public sealed class Minimap1 : Component
 
     /// <summary>From (0, 0) at the picture's bottom left corner to (1, 1).</summary>
     private static Vector2 PlaceOnPicture(MiniMapData map, SceneObject car) =>
-        new Vector2(car.Position.X / map.RealWidth, car.Position.Z / map.RealHeight) + new Vector2(map.XCenter, map.YCenter) / PixelsOf(map);
+        new Vector2(car.Position.X / map.RealWidth, car.Position.Z / map.RealHeight)
+        + new Vector2(map.XCenter, map.YCenter) / PixelsOf(map);
 
     private static void Turn(Widget widget, float degrees) => widget.Owner.LocalEuler = new Vector3(0, 0, degrees);
 

@@ -41,7 +41,8 @@ public class UIGameOverVideoAdGame : Component
     private (int Coefficient, int Money) mShown;
 
     /// <summary>The engine speeds that pay more than the least, without their bounds.</summary>
-    public static IReadOnlyList<(float From, float To, int Coefficient)> Bands { get; } = [(4900, 6100, 3), (7360, 8000, GreatestCoefficient)];
+    public static IReadOnlyList<(float From, float To, int Coefficient)> Bands { get; } =
+        [(4900, 6100, 3), (7360, 8000, GreatestCoefficient)];
 
     public required Widget MainWidget { get; init; }
 

@@ -96,7 +96,9 @@ public sealed partial class UIManager
             OnGameOverChallangeStageCashFadedEvent, OnGameOverChallangeDriftFadedEvent,
         ]);
 
-        var buttons = successTime && successDrift && passed ? screen.GameOverChallangeButtonGroups : screen.GameOverChallangeButtonFailedGroups;
+        var buttons = successTime && successDrift && passed
+            ? screen.GameOverChallangeButtonGroups
+            : screen.GameOverChallangeButtonFailedGroups;
         After(showVideo ? CareerVideoGameDelay : 0, () => BringButtons(buttons, time, showVideo, onComplete));
         ShowVerdict(successTime, successDrift);
     }
@@ -135,7 +137,8 @@ public sealed partial class UIManager
     {
         var screen = TwoPlayerResults;
         CloseResults(MultiplayerModeComletedMenuPanel, screen.GameOverMultiplayerButtonGroups);
-        Park(Config.Menu.LeftPos, screen.GameOverMultiplayerStageCash, screen.GameOverMultiplayerDrift, screen.GameOverMultiplayerTotalMoney);
+        Park(Config.Menu.LeftPos,
+            screen.GameOverMultiplayerStageCash, screen.GameOverMultiplayerDrift, screen.GameOverMultiplayerTotalMoney);
     }
 
     /// <param name="onComplete">Takes the place of bringing in the buttons.</param>
@@ -170,9 +173,11 @@ public sealed partial class UIManager
     private static Vector2 BoxPlace(ResultBoard board, Widget box, float widthBetween, float height) =>
         new((box == board.ScoreBox ? -1 : 1) * ((widthBetween + box.Width) / 2 + ResultGap), height);
 
-    private static Vector2 FinalBoxPlace(ResultBoard board, Widget box) => BoxPlace(board, box, board.TopGroup.Width, board.TopGroup.Position.Y);
+    private static Vector2 FinalBoxPlace(ResultBoard board, Widget box) =>
+        BoxPlace(board, box, board.TopGroup.Width, board.TopGroup.Position.Y);
 
-    private static void BringBox(ResultBoard board, Widget box, float time, float delay, float stay, Action? onMet, Action? onParted = null) =>
+    private static void BringBox(
+        ResultBoard board, Widget box, float time, float delay, float stay, Action? onMet, Action? onParted = null) =>
         Slide(box, BoxPlace(board, box, widthBetween: 0, BoxMeetingHeight), time / 2, delay, () =>
         {
             onMet?.Invoke();

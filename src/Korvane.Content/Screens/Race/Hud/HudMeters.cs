@@ -9,7 +9,7 @@ namespace Korvane.Content.Screens;
 /// <summary>The clock at the top of the window, and the counters in its top right corner.</summary>
 internal static class HudMeters
 {
-    private const float ClockWidth = 224;
+    private const float ClockWidth = 200;
     private const float ClockHeight = 60;
     private const float Width = 216;
     private const float Height = 44;
@@ -20,7 +20,10 @@ internal static class HudMeters
     {
         var survivalClock = Clock("TimeMeter", Readouts.RaceClock, out var survivalTime, out var survivalGauge);
         var careerClock = Clock("TimeMeterChallange", Readouts.RaceClock, out var careerTime, out var careerGauge);
-        var onlineClock = Clock("TimeMeterMultiplayer", Readouts.CurrentLap, out _, out _);
+        var onlineClock = Clock("TimeMeterMultiplayer", Readouts.CurrentLap, out _, out var onlineGauge);
+        survivalGauge.Owner.Add(new TimeBar(() => CheckPointManager.Instance));
+        careerGauge.Owner.Add(new TimeBar(() => ChallangeManager.Instance));
+        onlineGauge.Fill = 0;
 
         var distance = Counter("DISTANCE", figure => figure.ShowingNumber(Readouts.Distance, " m"));
         var drift = DriftCounter();
@@ -63,12 +66,16 @@ internal static class HudMeters
 
     private static Sprite Clock(string name, EOutputChannel channel, out Label time, out Sprite gauge)
     {
-        gauge = Kit.Icon("timer", 32, Theme.Accent);
-        time = Kit.Heading("0:00.0", 44).Sized(ClockWidth - 84).ShowingText(channel);
+        const float barHeight = 7;
+        const float barGap = 4;
+        var cells = new Box(Slant: 0.4f, Segments: 20, Gap: 2);
+        gauge = Kit.Sprite(cells, ClockWidth, barHeight, Theme.Accent);
+        time = Kit.Heading("", 48).Sized(ClockWidth - 80).ShowingText(channel);
+        var bar = Kit.Sprite(cells, ClockWidth, barHeight, Theme.Plate).With(gauge);
         return Kit.Plate(ClockWidth, ClockHeight).Named(name)
-            .Put(gauge, Side.Left, 20, 1)
-            .With(time.At(20, 0))
-            .Put(Kit.Stripes(ClockWidth - 2, 5), Side.Bottom, -ClockHeight * Theme.Slant / 2 - 1, -9);
+            .Put(Kit.Icon("timer", 30, Theme.Muted), Side.Left, 20, 1)
+            .With(time.At(18, 0))
+            .Put(bar, Side.Bottom, -(ClockHeight / 2 + barHeight) * Theme.Slant, -barHeight - barGap);
     }
 
     private static Sprite Counter(string caption, Action<Label> bind)
@@ -104,7 +111,8 @@ internal static class HudMeters
 
     private static Sprite LapTimes()
     {
-        (string Caption, EOutputChannel Channel)[] times = [("THIS LAP", Readouts.CurrentLap), ("LAST", Readouts.LastLap), ("BEST", Readouts.BestLap)];
+        (string Caption, EOutputChannel Channel)[] times =
+            [("THIS LAP", Readouts.CurrentLap), ("LAST", Readouts.LastLap), ("BEST", Readouts.BestLap)];
         var lines = Kit.Column(0, times.Select(time => Kit.Space(Width - 40, LapTimeHeight)
             .Put(Kit.Caption(time.Caption, 14), Side.Left)
             .Put(Kit.Heading("- : -", 18).ShowingText(time.Channel), Side.Right))).Leaning();

@@ -26,15 +26,14 @@ internal static class HudScreen
         pause.Clicked += () => Manager.OnPauseButtonClicked();
         camera.Clicked += () => Manager.OnChangeNextCameraClicked();
 
+        var drift = Kit.Heading("DRIFT", 36).Shadowed();
+        var driftPoints = Kit.Heading("+0", 30).Shadowed().ShowingText(Readouts.RunningDrift);
         root.With(
             Map(out var minimap).Pin(Side.TopLeft, Margin, Margin),
             Kit.Row(6, pause, camera).Pin(Side.TopLeft, Margin + MapSize + 4, Margin),
-            Kit.Row(6, Kit.Caption("FPS", 14).Shadowed(), Kit.Heading("", 16).Sized(56).Aligned(Side.Left).Shadowed().ShowingText(Readouts.FrameRate))
-                .As(out var frameRate).Pin(Side.TopLeft, Margin + 40, Margin + MapSize + 14),
+            FrameRate().As(out var frameRate).Pin(Side.TopLeft, Margin + 24, Margin + MapSize + 8),
             RevCounter.Build().Pin(Side.BottomRight, Margin, DrivingControls.Height + Margin + 12),
-            Kit.Group("Drift",
-                Kit.Heading("DRIFT", 36).Shadowed().As(out var drift),
-                Kit.Heading("+0", 30).Shadowed().ShowingText(Readouts.RunningDrift).At(0, -36).As(out var driftPoints)).Pin(Side.Top, 0, 122),
+            Kit.Group("Drift", drift, driftPoints.At(0, -36)).Pin(Side.Top, 0, 122),
             PaceNotes(ui).Pin(Side.Top, 0, 188),
             WrongWay().As(out var wrongWay).At(0, 110));
 
@@ -67,7 +66,8 @@ internal static class HudScreen
         var player = Kit.Icon("map-arrow", 24, Theme.Accent);
         var other = Kit.Icon("map-arrow", 20, Theme.Warning);
         var turned = Kit.Group("Other car", other);
-        minimap = view.Owner.Add(new Minimap1 { PlayerVehicleSPrite = player, OpponentVehicleSPrite = other, OpponentVehicleSPriteParent = turned });
+        minimap = view.Owner.Add(
+            new Minimap1 { PlayerVehicleSPrite = player, OpponentVehicleSPrite = other, OpponentVehicleSPriteParent = turned });
         return Kit.Disc(MapSize, Theme.Plate).With(
             Kit.Ring(inner / 2, 1, Theme.Text.WithAlpha(0.08f)),
             view,
@@ -119,6 +119,10 @@ internal static class HudScreen
             Kit.Sprite(new Arc(8, Blur: 14), size + 4, size + 4, colour.WithAlpha(0.7f)),
             Kit.Ring(size, 7, colour));
     }
+
+    private static Sprite FrameRate() => Kit.Plate(120, 24)
+        .Put(Kit.Caption("FPS", 14), Side.Left, 14)
+        .Put(Kit.Heading("", 16).ShowingText(Readouts.FrameRate), Side.Right, 14);
 
     private static Sprite WrongWay() => Kit.Plate(330, 60, Theme.Warning.WithAlpha(0.92f)).Named("WrongWay")
         .With(Kit.Row(16, Kit.Icon("u-turn", 38), Kit.Heading("WRONG WAY", 36)));

@@ -18,7 +18,9 @@ public sealed class KeyEcho : Component
     private ButtonLook RestingLook => field ??= Button.Look;
 
     private ButtonLook HeldLook => field ??= new(
-        StateColours.Uniform(RestingLook.Face.Pressed), StateColours.Uniform(RestingLook.Ink.Pressed), StateColours.Uniform(RestingLook.Trim.Pressed));
+        StateColours.Uniform(RestingLook.Face.Pressed),
+        StateColours.Uniform(RestingLook.Ink.Pressed),
+        StateColours.Uniform(RestingLook.Trim.Pressed));
 
     protected override void OnFrame() => Show(Devices.IsHeld(Key));
 

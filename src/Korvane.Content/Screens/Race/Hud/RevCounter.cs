@@ -41,7 +41,8 @@ public sealed class RevCounter
         ]);
         Lit = lit;
 
-        var meter = Face.Owner.Add(new RPMMeterCircular { needle = needle.Owner, FilledSprites = [lit], maxValue = topRpm, MaxSpeed = NeedleSpeed });
+        var meter = Face.Owner.Add(
+            new RPMMeterCircular { needle = needle.Owner, FilledSprites = [lit], maxValue = topRpm, MaxSpeed = NeedleSpeed });
         meter.Value = 0;
         Face.Owner.Add(new OutputNode { channel = channel, Float = rpm => meter.Value = rpm });
     }

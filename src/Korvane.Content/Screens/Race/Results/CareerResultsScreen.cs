@@ -7,7 +7,7 @@ namespace Korvane.Content.Screens;
 
 internal static class CareerResultsScreen
 {
-    public static CareerResultWidgets Build(Widget parent)
+    public static CareerResultWidgets Build(ResultsLayer layer)
     {
         var (time, bestLap) = (Row("timer", "TOTAL TIME", pays: false), Row("flag", "BEST LAP", pays: false));
         var (stageCash, drift) = (Row("trophy", "STAGE CASH"), Row("drift", "DRIFT"));
@@ -15,13 +15,15 @@ internal static class CareerResultsScreen
         var top = TopGroup(table);
         var verdictBox = Box(RaceTitle.Level, "medal", Kit.Heading("", 48).As(out var verdict), Theme.Text);
         var totalBox = TotalBox(out var total, out var bonus);
-        var onward = Kit.Button("CONTINUE", () => Manager.OnChallangeFinishedContinueButtonClicked(), Theme.Primary, width: 270, icon: "next");
+        var onward = Kit.Button(
+            "CONTINUE", () => Manager.OnChallangeFinishedContinueButtonClicked(), Theme.Primary, width: 270, icon: "next");
         var passedButtons = Buttons(Home(), Restart(Theme.Secondary), onward);
         var failedButtons = Buttons(Home(), Restart(Theme.Primary));
 
         return new CareerResultWidgets
         {
-            ChallaneModeComletedMenuPanel = Screen(parent, "CareerResults", "RESULTS", [top, verdictBox, totalBox], passedButtons, failedButtons),
+            ChallaneModeComletedMenuPanel =
+                layer.AddScreen("CareerResults", "RESULTS", [top, verdictBox, totalBox], passedButtons, failedButtons),
             GameOverChallangeButtonGroups = passedButtons,
             GameOverChallangeButtonFailedGroups = failedButtons,
             GameOverChallangeInfoGroups = top,

@@ -15,8 +15,11 @@ internal static class ResultPieces
 {
     public const float TableWidth = 470;
     public const float BoxWidth = 220;
-    public const float Height = 188;
 
+    /// <summary>From the middle of the table to that of a box beside it.</summary>
+    public const float BoxPlace = (TableWidth + BoxWidth) / 2 + 5;
+
+    private const float Height = 188;
     private const float HeaderHeight = 32;
     private const float RowHeight = 36;
     private const float RowWidth = TableWidth - 16;
@@ -24,19 +27,10 @@ internal static class ResultPieces
     /// <summary>From the table's top to the point that the manager counts the rows' heights from.</summary>
     private const float RowsDrop = 107;
 
-    /// <summary>How far the top of the table is from the top of the window, and of the buttons from the bottom.</summary>
+    /// <summary>From the top of the window to the top of the table.</summary>
     private const float TableDrop = 185;
-    private const float ButtonsHeight = 116;
 
-    /// <summary>A screen's root: its title, what rises out of the way of a replay, and its buttons.</summary>
-    public static Widget Screen(Widget parent, string name, string title, Widget[] board, params Widget[] buttons)
-    {
-        var heading = Kit.Column(14, Kit.Caption($"{RaceTitle.Track}  /  {RaceTitle.Mode}", 20).Tinted(Theme.Text).Shadowed(),
-            Kit.Heading(title, 64).Shadowed(), Kit.Stripes(width: 190));
-        var root = Kit.Group(name, [heading.Pin(Side.Top, 0, 52), Kit.Group("Board", board), .. buttons]);
-        parent.With(root);
-        return root;
-    }
+    private const float ButtonsHeight = 116;
 
     /// <summary>The group that the manager sets at the top of the window: a line, from which the table hangs.</summary>
     public static Widget TopGroup(params Widget[] children) => Kit.Group("TopGroup", children).Sized(TableWidth);
@@ -83,10 +77,10 @@ internal static class ResultPieces
         Kit.Plate(width, 34, colour).Named(text).With(Kit.Heading(text, 21).Tinted(Theme.Night)).Turned(3).AtDepth(2);
 
     /// <summary>Survival and career share it, so it stands apart from both, where their total boxes come to rest.</summary>
-    public static Widget Doubler(Widget results)
+    public static Widget Doubler(ResultsLayer results)
     {
-        var stamp = Stamp("2x DOUBLE CASH", Theme.Accent).At((TableWidth + BoxWidth) / 2 + 5, -TableDrop - 10);
-        results.With(Kit.Group("Board", Kit.Group("Top", stamp).Anchored(new ScreenAnchor { Side = Side.Top })));
+        var stamp = Stamp("2x DOUBLE CASH", Theme.Accent).At(BoxPlace, -TableDrop - 10);
+        results.AddToEveryBoard(Kit.Group("Top", stamp).Anchored(new ScreenAnchor { Side = Side.Top }));
         return stamp;
     }
 

@@ -59,7 +59,8 @@ internal static class RevGameScreen
             MoneyValueLabel = money,
             MultiplyCoefficientLabel = tag,
             MultiplyCoefficientCenterLabel = coefficient,
-            MultiplyTween = () => _ = new TweenedScaleFromTransition(coefficient.Tinted(Theme.Accent).Owner, new Vector3(StampScale), StampTime),
+            MultiplyTween = () =>
+                _ = new TweenedScaleFromTransition(coefficient.Tinted(Theme.Accent).Owner, new Vector3(StampScale), StampTime),
             ThrottleTutorial = throttleHint,
             WatchAdTutorial = watchHint,
             VechicleForEngineSound = CarBuilder.AddEngineOnlyCar(new SceneObject("RevGameEngine"), EngineOf),

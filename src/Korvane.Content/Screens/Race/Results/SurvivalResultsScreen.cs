@@ -6,7 +6,7 @@ namespace Korvane.Content.Screens;
 
 internal static class SurvivalResultsScreen
 {
-    public static SurvivalResultWidgets Build(Widget parent, out Widget highScore)
+    public static SurvivalResultWidgets Build(ResultsLayer layer, out Widget highScore)
     {
         var (distance, drift) = (Row("road", "DISTANCE"), Row("drift", "DRIFT"));
         var (noCrash, speed) = (Row("star", "NO CRASH"), Row("gauge", "AVERAGE SPEED"));
@@ -20,7 +20,7 @@ internal static class SurvivalResultsScreen
 
         return new SurvivalResultWidgets
         {
-            GameOverMenuRootPanel = Screen(parent, "SurvivalResults", "RACE OVER", [top, scoreBox, totalBox], buttons),
+            GameOverMenuRootPanel = layer.AddScreen("SurvivalResults", "RACE OVER", [top, scoreBox, totalBox], buttons),
             GameOverButtonGroups = buttons,
             GameOverScoreWindow = scoreBox,
             GameOverMoneyGroup = top,

@@ -13,9 +13,8 @@ internal static class TwoPlayerResultsScreen
     private const float TotalHeight = 74;
     private const float BoardHeight = 212;
     private const float RowsDrop = 109;
-    private const float CardPlace = (TableWidth + BoxWidth) / 2 + 5;
 
-    public static TwoPlayerResultWidgets Build(Widget parent, out Widget doubler)
+    public static TwoPlayerResultWidgets Build(ResultsLayer layer, out Widget doubler)
     {
         var (winCash, drift) = (Row("trophy", "WIN CASH", height: RowHeight), Row("drift", "DRIFT", height: RowHeight));
         var total = Row("coin", "TOTAL CASH", height: TotalHeight);
@@ -25,14 +24,15 @@ internal static class TwoPlayerResultsScreen
 
         var table = Hanging("Table", TableWidth, BoardHeight, Headings);
         var (player, opponent) = (new Card("YOU"), new Card("OPPONENT"));
-        var top = TopGroup(table, player.Root.At(-CardPlace, 0), opponent.Root.At(CardPlace, 0),
+        var top = TopGroup(table, player.Root.At(-BoxPlace, 0), opponent.Root.At(BoxPlace, 0),
             Kit.Group("Rows", winCash.Line, drift.Line, total.Line).At(0, -RowsDrop), doubler);
-        var again = Kit.Button("RACE AGAIN", () => Manager.OnMultiplayerRaceAgainButtonClicked(), Theme.Primary, width: 290, icon: "restart");
+        var again = Kit.Button(
+            "RACE AGAIN", () => Manager.OnMultiplayerRaceAgainButtonClicked(), Theme.Primary, width: 290, icon: "restart");
         var buttons = Buttons(Home(), again);
 
         return new TwoPlayerResultWidgets
         {
-            MultiplayerModeComletedMenuPanel = Screen(parent, "TwoPlayerResults", "RESULTS", [top], buttons),
+            MultiplayerModeComletedMenuPanel = layer.AddScreen("TwoPlayerResults", "RESULTS", [top], buttons),
             GameOverMultiplayerButtonGroups = buttons,
             GameOverMultiplayerInfoAndScoreGroups = top,
             GameOverMultiplayerStageCash = winCash.Line,
