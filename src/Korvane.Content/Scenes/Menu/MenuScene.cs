@@ -1,4 +1,5 @@
 using Korvane.Content.Screens;
+using Korvane.Content.Sounds;
 using Korvane.Content.Tracks;
 using Korvane.Game.Race;
 using Korvane.Game.Ui;
@@ -31,14 +32,17 @@ public static class MenuScene
 
     private static Action Prepare(Action<float> reportProgress)
     {
+        var posters = Task.Run(ModePoster.Prepare);
         var loop = sLoop ??= new PreparedTrack(Track.Load(Track.MenuKey), reportProgress);
+        posters.Wait();
         return () => Build(loop);
     }
 
     private static void Build(PreparedTrack loop)
     {
         var (managers, garage) = (new SceneObject("Managers"), new SceneObject("Garage"));
-        var refs = managers.Add(new MenuRefs { IGarageImplementation = garage });
+        var sounds = SceneSounds.Build(withMusic: true).Owner;
+        var refs = managers.Add(new MenuRefs { IGarageImplementation = garage, IMenuSoundImplementation = sounds });
         var ui = UiRoot.Create();
         MessageBoxScreen.Build(ui);
 

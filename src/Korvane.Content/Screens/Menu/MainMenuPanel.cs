@@ -6,7 +6,7 @@ namespace Korvane.Content.Screens;
 /// <summary>The first panel. Its buttons keep to the edges, since the car drives by in the middle.</summary>
 internal sealed class MainMenuPanel
 {
-    private const float EntryWidth = 310;
+    private const float EntryWidth = 296;
     private const float EntryHeight = 58;
     private const float ShortcutSize = 52;
 

@@ -84,7 +84,9 @@ public sealed partial class MenuManager : Component
 
     private void SetCash(int aCash, bool withEffect, bool withSound, float animationTime)
     {
-        CashLabel.Text = $"{aCash}";
+        var shown = int.TryParse(CashLabel.Text, out var number) ? number : 0;
+        var from = withEffect ? shown : aCash;
+        _ = new PointsCounter("", CashLabel, PointsCounter.EPointsCounterFormat.INTEGER, from, aCash, animationTime);
         if (withSound)
         {
             mMenuSound?.PlayCashSound(animationTime);

@@ -35,7 +35,7 @@ internal static class CareerPanel
         var trackName = Kit.Heading("", 20).Sized(LineWidth, 38).Shadowed();
         trackName.LineSpacing = 1;
         var prize = Kit.Heading("", 30).Tinted(Theme.Accent);
-        var (direction, laps, time, drift) = (Line("road", "DIRECTION"), Line("flag", "LAPS"), Line("timer", "TIME"), Line("drift", "DRIFT"));
+        var (direction, laps, time, drift) = (Line("road", "ROUTE"), Line("flag", "LAPS"), Line("timer", "TIME"), Line("drift", "DRIFT"));
         var passed = Kit.Disc(36, Theme.Good).With(Kit.Icon("check", 24, Theme.Night));
         var locked = Kit.Rectangle(CardWidth, CardHeight, Theme.Night.WithAlpha(0.55f)).Put(Kit.Icon("lock", 52), Side.Top, 0, 32);
 

@@ -6,6 +6,8 @@ namespace Korvane.Content.Screens;
 /// <summary>Cards of which one is chosen, and the frame that marks it.</summary>
 internal static class Choices
 {
+    public const float CardGap = 18;
+
     private const float FrameGap = 3;
 
     /// <summary>Makes a radio group of cards of one size, which lie in <paramref name="layout"/> already.</summary>

@@ -4,24 +4,21 @@ using Korvane.Platform.Widgets;
 
 namespace Korvane.Content.Screens;
 
+/// <summary>A card for each race mode.</summary>
 internal sealed class ModePanel
 {
-    private const float CardGap = 18;
-    private const float CardWidth = (Stage.Width - 2 * CardGap) / 3;
-    private const float CardHeight = 440;
-    private const float PictureHeight = 280;
+    private const float CardWidth = (Stage.Width - 2 * Choices.CardGap) / 3;
+    private const float CardHeight = 450;
+    private const float PictureHeight = 294;
     private const float Padding = 20;
 
-    private readonly Button mSurvival = Card(ERaceMode.Survival, "SURVIVAL", "Outrun the clock. Every checkpoint buys you a little more time.");
-    private readonly Button mCareer = Card(ERaceMode.Career, "CAREER", "Ninety levels on six tracks. Beat the targets and take the prize.");
-    private readonly Button mOnline = Card(ERaceMode.Multiplayer, "MULTIPLAYER", "One against one, with a friend or whoever dares.");
+    private readonly Dictionary<ERaceMode, Button> mCards = ModePoster.All.ToDictionary(poster => poster.Mode, Card);
 
     public ModePanel()
     {
-        var cards = Kit.Row(CardGap, mSurvival, mCareer, mOnline);
-        var choices = Choices.Among(
-            cards, [($"{ERaceMode.Survival}", mSurvival), ($"{ERaceMode.Career}", mCareer), ($"{ERaceMode.Multiplayer}", mOnline)]);
-        Root = Stage.Panel("ModeSelection", "SELECT MODE", cards);
+        var row = Kit.Row(Choices.CardGap, mCards.Values);
+        var choices = Choices.Among(row, [.. mCards.Select(card => ($"{card.Key}", card.Value))]);
+        Root = Stage.Panel("ModeSelection", "SELECT MODE", row);
         Root.Owner.Add(new ToggleAnimationRaceModeGroup { ToggleAnimations = choices });
     }
 
@@ -29,14 +26,17 @@ internal sealed class ModePanel
 
     public void Connect(MenuManager menu)
     {
-        mSurvival.Clicked += menu.OnSurvivalModeClicked;
-        mCareer.Clicked += menu.OnCareerModeClicked;
-        mOnline.Clicked += menu.OnMultiplayerModeClicked;
+        mCards[ERaceMode.Survival].Clicked += menu.OnSurvivalModeClicked;
+        mCards[ERaceMode.Career].Clicked += menu.OnCareerModeClicked;
+        mCards[ERaceMode.Multiplayer].Clicked += menu.OnMultiplayerModeClicked;
     }
 
-    private static Button Card(ERaceMode mode, string name, string pitch) =>
-        Kit.CardButton(name, CardWidth, CardHeight)
-            .Bearing(MenuPictures.Mode(CardWidth, PictureHeight).Showing(UIScenarioInfo.SpriteNameOf(mode)), Side.Top)
-            .Inked(Kit.Heading(name, 38), Side.TopLeft, Padding, PictureHeight + Padding)
-            .Bearing(Kit.Paragraph(pitch, CardWidth - 2 * Padding, size: 21).Tinted(Theme.Muted), Side.TopLeft, Padding, PictureHeight + 68);
+    private static Button Card(ModePoster poster)
+    {
+        var pitch = Kit.Paragraph(poster.Pitch, CardWidth - 2 * Padding, size: 21).Tinted(Theme.Muted);
+        return Kit.CardButton(poster.Name, CardWidth, CardHeight)
+            .Bearing(poster.Tall(CardWidth, PictureHeight), Side.Top)
+            .Inked(Kit.Heading(poster.Name, 38), Side.TopLeft, Padding, PictureHeight + Padding)
+            .Bearing(pitch, Side.TopLeft, Padding, PictureHeight + 66);
+    }
 }

@@ -6,8 +6,7 @@ namespace Korvane.Content.Screens;
 /// <summary>The tracks of an online race, and under them whom to race.</summary>
 internal sealed class OnlinePanel
 {
-    private const float CardGap = 18;
-    private const float CardWidth = (Stage.Width - CardGap) / 2;
+    private const float CardWidth = (Stage.Width - Choices.CardGap) / 2;
     private const float CardHeight = 78;
 
     private readonly Button mRandom = Card("RANDOM", "globe", "Race whoever is searching now");
@@ -15,7 +14,7 @@ internal sealed class OnlinePanel
 
     public OnlinePanel()
     {
-        var cards = Kit.Row(CardGap, mRandom, mFriend);
+        var cards = Kit.Row(Choices.CardGap, mRandom, mFriend);
         var choices = Choices.Among(cards, [(MenuManager.RandomMatch, mRandom), (MenuManager.FriendMatch, mFriend)]);
         MatchKinds = Stage.Of(Kit.Space(Stage.Width, Stage.Height).Put(cards, Side.Bottom)).Named("MatchKinds").Hidden();
         MatchKinds.Owner.Add(new ToggleAnimationMultiplayerModeSelection { ToggleAnimations = choices });

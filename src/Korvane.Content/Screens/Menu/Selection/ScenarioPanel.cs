@@ -10,19 +10,21 @@ internal sealed class ScenarioPanel
 
     /// <summary>No wider than a piece slides, or it would still show when it changes.</summary>
     private const float PieceWidth = 208;
+    private const float PictureHeight = 136;
+    private const float AimHeight = 126;
 
     public ScenarioPanel()
     {
         var strip = Kit.Rectangle(Width, 0, Theme.Night.WithAlpha(0.92f)).Aligned(Side.Left)
             .Anchored(new ScreenAnchor { Side = Side.Left, SpansHeight = true });
-        Background = Kit.Group("ScenarioBackground", Kit.Rectangle(0, 0, Theme.Night.WithAlpha(0.45f)).FillingScreen(), strip);
+        Background = Kit.Group("ScenarioBackground", Kit.Rectangle(0, 0, Theme.Night.WithAlpha(0.55f)).FillingScreen(), strip);
 
-        var (mode, track, car) = (MenuPictures.Mode(PieceWidth, 117), MenuPictures.Track(PieceWidth, 117), MenuPictures.Car(PieceWidth, 117));
-        var aim = Kit.Heading("", 22).Sized(PieceWidth, 84);
-        aim.LineSpacing = 0.7f;
-        var pieces = Kit.Column(
-            10, Side.Left,
-            Section("MODE"), mode, Kit.Space(PieceWidth, 84).Put(aim, Side.Left), Section("TRACK"), track, Section("CAR"), car);
+        var mode = ModePoster.Named(PieceWidth, PictureHeight);
+        var track = MenuPictures.NamedTrack(PieceWidth, PictureHeight);
+        var car = MenuPictures.NamedCar(PieceWidth, PictureHeight);
+        var aim = Kit.Heading("", 23).Sized(PieceWidth, AimHeight - 2 * Theme.Gap).Tinted(Theme.Accent);
+        aim.LineSpacing = 1;
+        var pieces = Kit.Column(Theme.Gap, mode, Kit.Space(PieceWidth, AimHeight).Put(aim, Side.Left), track, car);
         pieces.ClipsChildren = true;
 
         Root = Kit.Group("ScenarioInfo", pieces.Pin(Side.TopLeft));
@@ -32,6 +34,4 @@ internal sealed class ScenarioPanel
     public Widget Background { get; }
 
     public Widget Root { get; }
-
-    private static Widget Section(string name) => Kit.Space(PieceWidth, 22).Put(Kit.Section(name, PieceWidth), Side.Left);
 }

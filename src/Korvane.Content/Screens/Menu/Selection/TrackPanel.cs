@@ -8,8 +8,7 @@ namespace Korvane.Content.Screens;
 internal sealed class TrackPanel
 {
     private const int Columns = 3;
-    private const float CardGap = 18;
-    private const float CardWidth = (Stage.Width - (Columns - 1) * CardGap) / Columns;
+    private const float CardWidth = (Stage.Width - (Columns - 1) * Choices.CardGap) / Columns;
     private const float NameHeight = 48;
 
     private readonly (string Key, Button Card)[] mCards;
@@ -17,7 +16,7 @@ internal sealed class TrackPanel
     private TrackPanel(string name, string title, float cardHeight, Func<ToggleAnimation[], ToggleAnimationGroup> group)
     {
         mCards = [.. TrackCatalogue.Tracks.Select(track => (track.Key, Card(track, cardHeight)))];
-        var grid = Kit.Grid(Columns, CardGap, mCards.Select(entry => entry.Card));
+        var grid = Kit.Grid(Columns, Choices.CardGap, mCards.Select(entry => entry.Card));
         Root = Stage.Panel(name, title, Kit.Space(Stage.Width, Stage.Height).Put(grid, Side.Top));
         Root.Owner.Add(group(Choices.Among(grid, mCards)));
     }

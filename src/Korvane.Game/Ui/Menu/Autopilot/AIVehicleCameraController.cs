@@ -32,6 +32,9 @@ public sealed class AIVehicleCameraController : QELSingleManager<AIVehicleCamera
     /// <summary>For each camera point, the path point at whose turn the camera moves there.</summary>
     public IReadOnlyList<int> ChangeCameraVehiclePathIndex { get; init; } = [];
 
+    /// <summary>How far right of the picture's middle the car is kept, clear of the buttons, as a share of the picture's height.</summary>
+    public float SideRoom { get; init; }
+
     /// <summary>Metres by which the aim is drifting to miss the car.</summary>
     public Vector3 TargetDistortion { get; private set; }
 
@@ -88,7 +91,27 @@ public sealed class AIVehicleCameraController : QELSingleManager<AIVehicleCamera
         var distance = Vector3.Distance(camera.Owner.Position, mAiVehicle.Position);
         camera.FieldOfView = Scalar.Clamp(Framing / distance, NarrowestView, WidestView);
         (camera.NearClip, camera.FarClip) = (distance * NearClipShare, FarClip);
+        camera.Owner.Rotation *= Rotations.FromEuler(0, -SideRoom * camera.FieldOfView, 0);
+        PlayPassSound();
+    }
+
+    /// <summary>Once the pause is over, each frame has one chance in ten for either of the two sounds.</summary>
+    private void PlayPassSound()
+    {
         mTimer += Clock.Delta;
+        if (mTimer <= SecondsBetweenPassSounds)
+        {
+            return;
+        }
+
+        var sounds = SoundController.Instance;
+        var started = Rng.Range(0, 10) switch
+        {
+            1 => sounds.PlayCarPassSound() || sounds.PlayCarPassSound2(),
+            2 => sounds.PlayCarPassSound2() || sounds.PlayCarPassSound(),
+            _ => false,
+        };
+        mTimer = started ? 0 : mTimer;
     }
 
     private void Wobble()
