@@ -23,6 +23,8 @@ public sealed class MenuRefs : Component
 
     public IGarage? Garage => mGarage ??= IGarageImplementation?.Get<IGarage>();
 
+    public GiftsController? GiftsController => field.IsAlive() ? field : field = World.Find<GiftsController>();
+
     public GameServiceInterface GameServiceInterface => GameServiceInterface.Instance;
 
     public IMenuSoundInterface? MenuSound => mSound ??= IMenuSoundImplementation?.Get<IMenuSoundInterface>();

@@ -17,12 +17,16 @@ public static class MenuScene
 {
     private const int BuildIndex = 1;
 
+    /// <summary>A later dialog lies over an earlier one, and the back key closes them from the top.</summary>
     private static readonly Action<MenuParts>[] sSteps =
     [
         MenuLoop.Build,
         StandInGarage.Build,
-        ExitScreen.Build,
+        DailyBonusScreen.Build,
+        GiftsScreen.Build,
         GameServicesScreen.Build,
+        RateUsScreen.Build,
+        ExitScreen.Build,
     ];
 
     /// <summary>The player comes back here after every race, so its meshes are shaped only once.</summary>

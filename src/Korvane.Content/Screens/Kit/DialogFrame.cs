@@ -62,6 +62,16 @@ public sealed class DialogFrame
         return Root.Owner.Add(dialog);
     }
 
+    /// <summary>
+    /// As <see cref="Attach"/>, for a dialog whose timers run while it is closed: it gets an object of its own, which stays
+    /// active. Its main widget must be <see cref="Root"/>.
+    /// </summary>
+    public T AttachOutside<T>(T dialog) where T : UIDialog
+    {
+        CloseButton.Clicked += dialog.OnCloseButtonClicked;
+        return new SceneObject(typeof(T).Name).Add(dialog);
+    }
+
     /// <summary>Faint stripes across the header, as on a car's flank.</summary>
     private static Widget Livery(float width)
     {

@@ -25,10 +25,10 @@ internal sealed class MainMenuPanel
             8,
             Shortcut("power", "QUIT", menu => menu.OnExitButtonClicked()),
             Shortcut("trophy", "RECORDS", menu => menu.OnGameServicesButtonClicked()),
-            Shortcut("star", "RATE US", menu => menu.OnRateUsButtonClicked()),
             Shortcut("share", "SHARE", menu => menu.OnShareButtonClicked()),
             Shortcut("globe", "MORE GAMES", menu => menu.OnMoreGamesButtonClicked()));
 
+        RateUs = Shortcut("star", "RATE US", menu => menu.OnRateUsButtonClicked());
         WatchVideo = Kit.Button("WatchVideo", width: 190, height: ShortcutSize, icon: "video");
         mClicks.Add((WatchVideo, menu => menu.OnWatchVideoButtonClicked()));
         Root = Kit.Group("MainMenu",
@@ -36,12 +36,16 @@ internal sealed class MainMenuPanel
             Kit.Shade(Side.Bottom, 170, 0.55f),
             Wordmark().Pin(Side.TopLeft, Theme.Margin + 8, Theme.Margin + 4),
             entries.Leaning().Pin(Side.Left, Theme.Margin + 34, -14),
+            RateUs.Pin(Side.TopRight, Theme.Margin + 14, Theme.Margin + ShortcutSize + Theme.Gap),
             shortcuts.Pin(Side.BottomLeft));
     }
 
     public Widget Root { get; }
 
     public Button LuckyWheel { get; }
+
+    /// <summary>At the right edge, since it slides in from there.</summary>
+    public Button RateUs { get; }
 
     /// <summary>Not under <see cref="Root"/>. Its caption is the reward.</summary>
     public Button WatchVideo { get; }

@@ -43,6 +43,7 @@ public static class MenuScreens
             TranstionSprite = fade,
             MainMenu = main.Root,
             LuckyWheelButton = main.LuckyWheel,
+            RateUsButton = main.RateUs,
             WatchVideoButton = main.WatchVideo,
             WatchVideoPriceLabel = main.WatchVideo.Caption,
             GarageMenu = garage,

@@ -1,4 +1,5 @@
 using Korvane.Game.Profile;
+using Korvane.Game.Services;
 using Korvane.Platform.Widgets;
 using QELLibraries.Tweaning;
 
@@ -7,17 +8,28 @@ namespace Korvane.Game.Ui;
 // The daily bonus, the gifts, the lucky wheel and the video on offer. The menu pays what they hand out.
 public sealed partial class MenuManager
 {
+    /// <summary>Seconds from a payment to the count on the cash label.</summary>
+    private const float RewardDelay = 0.75f;
+
+    private const float RewardCountTime = 0.6f;
+    private const float DailyBonusDelay = 1;
+
     private FadeAnimatedEnable? mWatchVideoButtonAE;
 
-    public UIDialog? DailyBonusController { get; set; }
+    /// <summary>Set while a daily bonus waits for the video that it is claimed with.</summary>
+    private QELRewardedVideoManager? mAwaitedVideos;
 
-    public UIDialog? GiftsController { get; set; }
+    public DailyBonusController? DailyBonusController { get; set; }
+
+    public GiftsController? GiftsController { get; set; }
 
     public UIDialog? UILuckyWheel { get; set; }
 
-    public UIDialog? RateUsMenuManager { get; set; }
+    public RateUsMenuManager? RateUsMenuManager { get; set; }
 
     public required Widget LuckyWheelButton { get; init; }
+
+    public required Widget RateUsButton { get; init; }
 
     /// <summary>Not under the main menu's panel, since it fades out after that has gone.</summary>
     public required Widget WatchVideoButton { get; init; }
@@ -36,25 +48,104 @@ public sealed partial class MenuManager
         UILuckyWheel?.Show(null, Config.Menu.MenuTransitionTime);
     }
 
-    public void OnWatchVideoButtonClicked() => PlayButtonSound();
+    public void OnWatchVideoButtonClicked()
+    {
+        GiftsController?.OnWatchVideoClickedWithType(GiftsController.RewardedVideoType.ForCashOnMenu);
+        PlayButtonSound();
+    }
+
+    protected override void OnDestroy() => StopWaitingForVideo();
 
     private void StartRewards()
     {
         mWatchVideoButtonAE = new FadeAnimatedEnable(WatchVideoButton, Config.Menu.MenuTransitionTime, aDelay: 0);
         WatchVideoButton.Active = false;
+        if (DailyBonusController is { } dailyBonus)
+        {
+            dailyBonus.OnDailyBonusReadyEvent += OnDailyBonusReady;
+            dailyBonus.OnDailyBonusEvent += PayDailyBonus;
+            dailyBonus.Initialize();
+            QELNotificationManager.Instance.Init();
+            ScheduleNotifications();
+        }
+
+        GiftsController?.OnCashAdded += cash => Pay(cash);
+        GiftsController?.VideoAvailableEvent += HandleVideoAdAvailable;
+        UpdateVideoCash();
+    }
+
+    /// <summary>The cash is stored at once; the label follows when the player is looking again.</summary>
+    private void Pay(int money, Action? whenShown = null)
+    {
+        Player.Cash += money;
+        After(RewardDelay, () =>
+        {
+            SetCash(Player.Cash, withEffect: true, withSound: true, RewardCountTime);
+            whenShown?.Invoke();
+        });
     }
 
     private void HandleVideoAdAvailable(bool available)
     {
         if (available && MenuState == EMenuState.MainMenu)
         {
+            UpdateVideoCash();
             mWatchVideoButtonAE?.Show();
         }
         else
         {
             mWatchVideoButtonAE?.Hide();
         }
-
-        WatchVideoPriceLabel.Text = $"+{Scenario.CalculateCashRewardForVideoAd()}";
     }
+
+    /// <summary>A video pays more as the player gets richer.</summary>
+    private void UpdateVideoCash()
+    {
+        var cash = Scenario.CalculateCashRewardForVideoAd();
+        GiftsController?.CashReward = cash;
+        WatchVideoPriceLabel.Text = $"+{cash}";
+    }
+
+    private void OnDailyBonusReady(bool ready)
+    {
+        if (!ready)
+        {
+            return;
+        }
+
+        var videos = QELRewardedVideoManager.Instance;
+        if (videos.IsVideoAvaliable())
+        {
+            After(DailyBonusDelay, OfferDailyBonus);
+        }
+        else if (mAwaitedVideos is null)
+        {
+            mAwaitedVideos = videos;
+            videos.OnVideoReadyEvent += OfferDailyBonus;
+        }
+    }
+
+    private void OfferDailyBonus()
+    {
+        StopWaitingForVideo();
+        ScheduleNotifications();
+        DailyBonusController?.Show();
+    }
+
+    private void StopWaitingForVideo()
+    {
+        mAwaitedVideos?.OnVideoReadyEvent -= OfferDailyBonus;
+        mAwaitedVideos = null;
+    }
+
+    private void ScheduleNotifications()
+    {
+        if (DailyBonusController is { } dailyBonus)
+        {
+            QELNotificationManager.Instance.ScheduleNotifications(dailyBonus.GetNextDailyBonusSeconds());
+        }
+    }
+
+    private void PayDailyBonus(int day) => Pay(DailyBonusController.CashOf(day), whenShown: () => After(
+        DailyBonusDelay, () => UIMessageBox.Instance.ShowWithOneButton("", "COME TOMORROW AGAIN AND GET YOUR REWARD !", "DONE")));
 }

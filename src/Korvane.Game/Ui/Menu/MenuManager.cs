@@ -91,6 +91,8 @@ public sealed partial class MenuManager : Component
         {
             mMenuSound?.PlayCashSound(animationTime);
         }
+
+        UpdateVideoCash();
     }
 
     private void PlayButtonSound() => mMenuSound?.PlayButtonSound();
