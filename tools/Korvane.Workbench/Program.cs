@@ -2,6 +2,7 @@ using System.CommandLine;
 using Korvane.Workbench.Driving;
 using Korvane.Workbench.Racing;
 using Korvane.Workbench.Shots;
+using Korvane.Workbench.Sounds;
 
 var workbench = new RootCommand("Korvane's measurements, galleries and test scenes.")
 {
@@ -12,6 +13,7 @@ var workbench = new RootCommand("Korvane's measurements, galleries and test scen
     CareerVerb.Create(),
     SurvivalVerb.Create(),
     ShotsVerb.Create(),
+    SoundsVerb.Create(),
 };
 
 return workbench.Parse(args).Invoke();

@@ -1,4 +1,5 @@
 using Korvane.Content.Effects;
+using Korvane.Content.Sounds;
 using Korvane.Game.Race;
 using Korvane.Platform.Graphics;
 using QELRallyController;
@@ -29,6 +30,7 @@ public static class CarBuilder
         CarLamps.AddTo,
         TyreEffects.AddTo,
         CarShadow.AddTo,
+        CarSounds.AddTo,
     ];
 
     public static void Install()
@@ -50,6 +52,7 @@ public static class CarBuilder
         {
             CarMechanics.AddEngine(owner, tuning, ChassisTuning.Load(tuning.Chassis));
             owner.Add(car);
+            CarSounds.AddEngineOnly(owner, tuning);
         });
         return car;
     }
@@ -60,6 +63,7 @@ public static class CarBuilder
         var (shape, tuning) = (CarBody.Load(key), CarTuning.Load(key));
         var chassis = ChassisTuning.Load(tuning.Chassis);
         CarMeshes.Of(key);
+        EngineVoice.Load(tuning.Engine);
 
         var root = new SceneObject(key) { Layer = GameLayers.Vehicle };
         var car = new CarParts(key, root, root.AddChild("Body"), shape, tuning, chassis);

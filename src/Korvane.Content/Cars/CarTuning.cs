@@ -8,6 +8,9 @@ public sealed record CarTuning
 {
     private static readonly ConcurrentDictionary<string, CarTuning> sLoaded = [];
 
+    /// <summary>Names a file in content/cars/engines, which decides only how the car sounds.</summary>
+    public required string Engine { get; init; }
+
     /// <summary>Names a file in content/cars/chassis.</summary>
     public required string Chassis { get; init; }
 

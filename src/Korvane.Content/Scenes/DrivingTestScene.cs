@@ -1,6 +1,8 @@
 using Korvane.Content.Tracks;
 using Korvane.Content.Screens;
 using Korvane.Game.Profile;
+using Korvane.Game.Race;
+using Korvane.Platform.Audio;
 using QELRallyController;
 
 namespace Korvane.Content.Scenes;
@@ -50,5 +52,24 @@ public static class DrivingTestScene
         var managers = new SceneObject("Managers");
         managers.Add(new MainManager());
         managers.Add(new VehicleIOManager());
+        managers.Add(new SoundSwitch(car));
+    }
+
+    /// <summary>A scene starts silent, and here is no race to change that.</summary>
+    private sealed class SoundSwitch(IVehicleControlInterface car) : Component
+    {
+        protected override void OnStart()
+        {
+            EnvManager.Instance.SetSoundLevelSmoothly(1, 0);
+            car.SetSoundEnabled(true);
+            foreach (var name in GameManager.TrackSoundNames)
+            {
+                if (World.FindByName(name)?.Get<AudioSource>() is { } ambience)
+                {
+                    ambience.Volume = PlayerData.Instance.SoundLevel;
+                    ambience.Play();
+                }
+            }
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Korvane.Game.Race;
+using Korvane.Content.Sounds;
 using Korvane.Platform.Graphics;
 using Korvane.Platform.Physics;
 
@@ -67,6 +68,10 @@ public sealed class PreparedTrack
         var root = new SceneObject("Track");
         root.Add(new Sky(Track.File.Atmosphere));
         mColliders.AddTo(root);
+        if (Track.File.Ambience is { } ambience)
+        {
+            TrackAmbience.AddTo(root, ambience);
+        }
 
         var scenery = root.AddChild("Scenery");
         foreach (var chunk in mChunks)

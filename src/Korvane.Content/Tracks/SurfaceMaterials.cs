@@ -1,4 +1,5 @@
 using Korvane.Content.Effects;
+using Korvane.Content.Sounds;
 using Korvane.Platform.Physics;
 using QELRallyController;
 
@@ -41,10 +42,11 @@ public static class SurfaceMaterials
     public static GroundMaterialManager AddTable()
     {
         var owner = new SceneObject("GroundMaterials");
-        return owner.Add(new GroundMaterialManager { groundMaterials = [.. Enum.GetValues<Surface>().Select(Describe)] });
+        var table = Enum.GetValues<Surface>().Select(surface => Describe(owner, surface));
+        return owner.Add(new GroundMaterialManager { groundMaterials = [.. table] });
     }
 
-    private static GroundMaterial Describe(Surface surface)
+    private static GroundMaterial Describe(SceneObject owner, Surface surface)
     {
         var grip = sGrips[surface];
         return new GroundMaterial
@@ -54,6 +56,8 @@ public static class SurfaceMaterials
             WheelDamping = grip.Damping,
             WheelRollingResistance = grip.RollingResistance,
             marksRenderer = SkidMarks.Add(surface),
+            RollSoundParam = SurfaceSounds.AddRoll(owner, surface),
+            SlipSoundParam = SurfaceSounds.AddSlip(owner, surface),
             surfaceType = grip.Type,
         };
     }

@@ -28,6 +28,7 @@ internal sealed unsafe class SoundOutput : IDisposable
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
         Mixer.Mixed += sQueue.Write;
+        Mixer.IsLive = true;
         mStream = stream;
     }
 

@@ -3,7 +3,11 @@ namespace Korvane.Platform.Audio;
 /// <summary>A sound in memory. It needs no scene, so it can be made on any thread.</summary>
 public sealed class AudioClip
 {
+    // One clip at a time, so that a scene's sounds never crowd its scenery out of the worker threads.
+    private static Task sPreparations = Task.CompletedTask;
+
     private readonly Lazy<float[]> mSamples;
+    private Task? mPreparation;
 
     /// <param name="samples">From -1 to 1; in stereo, left and right in turn.</param>
     public AudioClip(string name, float[] samples, int sampleRate = Mixer.SampleRate, int channels = 1)
@@ -42,8 +46,19 @@ public sealed class AudioClip
 
     public ReadOnlySpan<float> Samples => mSamples.Value;
 
-    /// <summary>Synthesises the clip on a worker thread, so that the frame in which it is first heard need not.</summary>
-    public void PrepareInBackground() => Task.Run(() => mSamples.Value);
+    internal bool IsBeingPrepared => mPreparation is { IsCompleted: false };
+
+    /// <summary>
+    /// Says that the clip will be wanted, as giving it to a source does. While the mix <see cref="Mixer.IsLive"/>, it is then
+    /// synthesised on a worker thread, and plays as silence until that is done. Main thread only.
+    /// </summary>
+    public void Prepare()
+    {
+        if (Mixer.IsLive && mPreparation is null && !mSamples.IsValueCreated)
+        {
+            sPreparations = mPreparation = sPreparations.ContinueWith(_ => mSamples.Value, TaskScheduler.Default);
+        }
+    }
 
     public override string ToString() => Name;
 }

@@ -22,6 +22,7 @@ public sealed class AudioSource : Component
             {
                 StopClip();
                 field = value;
+                value?.Prepare();
             }
         }
     }
@@ -82,6 +83,7 @@ public sealed class AudioSource : Component
     {
         if (CanSound)
         {
+            clip.Prepare();
             Mixer.Start(this, clip, startTime: 0, Limited(volume, 1));
         }
     }

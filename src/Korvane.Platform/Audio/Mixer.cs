@@ -21,7 +21,7 @@ public static class Mixer
     static Mixer() => ProcessState.OnReset(() =>
     {
         sVoices.Clear();
-        (sLimiter, Mixed) = (new Limiter(), null);
+        (sLimiter, Mixed, IsLive) = (new Limiter(), null, false);
     });
 
     /// <summary>Each frame's sound, left and right in turn.</summary>
@@ -29,6 +29,9 @@ public static class Mixer
 
     /// <summary>Whether the sound goes anywhere: to a device or a recording.</summary>
     public static bool IsHeard => Mixed is not null;
+
+    /// <summary>Whether a device plays the mix as it is made, so that no frame can wait for a clip to be synthesised.</summary>
+    public static bool IsLive { get; set; }
 
     internal static Voice Start(AudioSource source, AudioClip clip, float startTime, float volume)
     {

@@ -34,7 +34,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float startTime,
         mLoops = mIsReleased ? mLoops : source.Loops(this);
         if (!mix.IsEmpty)
         {
-            var gains = mIsReleased ? Vector2.Zero : source.GainsFor(ears) * volume;
+            var gains = mIsReleased || clip.IsBeingPrepared ? Vector2.Zero : source.GainsFor(ears) * volume;
             AddTo(mix, formerSpeed, speed, mGains ?? gains, gains);
             mGains = gains;
         }

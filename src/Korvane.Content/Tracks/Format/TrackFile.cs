@@ -1,3 +1,4 @@
+using Korvane.Content.Sounds;
 using Korvane.Platform.Graphics;
 
 namespace Korvane.Content.Tracks;
@@ -6,6 +7,8 @@ namespace Korvane.Content.Tracks;
 public sealed record TrackFile
 {
     public required Atmosphere Atmosphere { get; init; }
+
+    public Ambience? Ambience { get; init; }
 
     /// <summary>In the forward direction, beginning with the start line.</summary>
     public required RouteNode[] Route { get; init; }

@@ -26,5 +26,9 @@ public sealed class GroundMaterial
     /// <summary>Draws the skid marks of every car on this surface.</summary>
     public TireMarksRenderer? marksRenderer { get; init; }
 
+    public WheelSoundParameter? RollSoundParam { get; init; }
+
+    public WheelSoundParameter? SlipSoundParam { get; init; }
+
     public SurfaceType surfaceType { get; init; }
 }
