@@ -1,5 +1,6 @@
 using Korvane.Content.Scenes;
 using Korvane.Content.Tracks;
+using Korvane.Game.Profile;
 using Korvane.Game.Race;
 using Korvane.Game.Ui;
 using Korvane.Platform.Hosting;
@@ -56,5 +57,18 @@ public static class Races
     {
         host.BeforeFrame = null;
         default(DrivingKeys).Press();
+    }
+
+    /// <summary>Runs a survival clock out, with no cash for a revive, and waits until the results have been counted.</summary>
+    public static void RetireFromSurvival(this WindowlessHost host)
+    {
+        host.DismissDriver();
+        PlayerData.Instance.Cash = 0;
+
+        // In every frame, because the car may still roll through a checkpoint.
+        var clock = CheckPointManager.Instance;
+        host.BeforeFrame = () => clock.AddTime(-MathF.Max(clock.GetGameTimeF(), 0));
+        host.RunUntil(EGamePlayState.Replay, withinSeconds: 60);
+        host.BeforeFrame = null;
     }
 }

@@ -1,0 +1,69 @@
+using Korvane.Game.Race;
+using Korvane.Platform.Graphics;
+using Korvane.Platform.Physics;
+using Korvane.Testing;
+using Korvane.Workbench.Racing;
+using QELRallyController;
+
+namespace Korvane.Game.Tests.Recording;
+
+public sealed class ReplayTests : IDisposable
+{
+    private const float LapSpeed = 40;
+
+    private readonly TestGame mGame = new();
+
+    /// <summary>The career's first twelve levels are one lap of each track, forward and then in reverse.</summary>
+    public static TheoryData<int> EveryTrackBothWays => [.. Enumerable.Range(0, 12)];
+
+    public void Dispose() => mGame.Dispose();
+
+    [Theory]
+    [MemberData(nameof(EveryTrackBothWays))]
+    public void TheCamerasKeepTheCarInViewForAWholeLap(int level)
+    {
+        var race = mGame.StartRace(RaceChoice.Career(level));
+        var rails = Rails.Carry(race, LapSpeed);
+        mGame.RunUntil(() => rails.Progress > rails.LapLength + 10, withinSeconds: 100);
+        rails.Speed = 0;
+        var car = AwaitReplayCar();
+
+        for (var second = 0f; second < rails.LapLength / LapSpeed / Clock.Scale; second += 0.25f)
+        {
+            mGame.RunSeconds(0.25);
+            var camera = Camera.Main!;
+            var toCar = car.Position - camera.Owner.Position;
+            Assert.InRange(toCar.Length(), 1, 90);
+            Assert.InRange(Vectors.Angle(camera.Owner.Forward, toCar), 0, camera.FieldOfView * 0.75f);
+        }
+    }
+
+    [Fact]
+    public void EachLoopStartsFromTheGridWithTheConesPutBack()
+    {
+        var race = mGame.StartRace(RaceChoice.Survival("_Construction"));
+        var (grid, cone) = (race.PlayerVehicle!.Position, World.FindByTag(GameManager.LoosePropTag).First());
+        var conesPlace = cone.Position;
+        mGame.HireDriver();
+        mGame.RunSeconds(6);
+        mGame.RetireFromSurvival();
+        var car = AwaitReplayCar();
+
+        for (var loop = 0; loop < 2; loop++)
+        {
+            mGame.RunUntil(() => Vector3.Distance(car.Position, grid) > 30);
+            Assert.True(car.Require<IVehicleStates>().WheelControllerState!.WheelStates[0].rpm > 100);
+            cone.Require<Body>().Velocity = new Vector3(5, 5, 0);
+            mGame.RunUntil(() => Vector3.Distance(car.Position, grid) < 1);
+            Assert.InRange(Vector3.Distance(cone.Position, conesPlace), 0, 0.2f);
+        }
+    }
+
+    private SceneObject AwaitReplayCar()
+    {
+        const string name = "LanciaIntegrale_Replay";
+        mGame.RunUntil(EGamePlayState.Replay, withinSeconds: 60);
+        mGame.RunUntil(() => World.FindByName(name) is not null);
+        return World.FindByName(name)!;
+    }
+}

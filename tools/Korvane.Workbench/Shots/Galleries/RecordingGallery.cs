@@ -1,0 +1,45 @@
+using Korvane.Game.Race;
+using Korvane.Workbench.Racing;
+
+namespace Korvane.Workbench.Shots;
+
+/// <summary>The ghost of a faster run, and each track's replay cameras.</summary>
+internal sealed class RecordingGallery : IGallery
+{
+    private const int ReplayViews = 6;
+    private const float SecondsBetweenViews = 6.5f;
+
+    public IEnumerable<Shot> Shots =>
+    [
+        new("ghost", Ghost),
+        .. TrackCatalogue.Tracks.Select(row => new Shot($"replay-{row.Key.TrimStart('_').ToLowerInvariant()}", studio => Replay(studio, row.Key))),
+    ];
+
+    private static void Ghost(Studio studio)
+    {
+        const string track = "_Forest";
+        Drive(studio, track, seconds: 20);
+        var race = studio.StartRace(RaceChoice.Survival(track));
+        studio.HireDriver(pace: 0.6f);
+        studio.RunUntil(() => Vector3.Distance(race.GhostVehicle?.Position ?? default, race.PlayerVehicle?.Position ?? default) > 8);
+    }
+
+    private static void Replay(Studio studio, string trackKey)
+    {
+        Drive(studio, trackKey, (ReplayViews + 1) * SecondsBetweenViews);
+        for (var view = 1; view <= ReplayViews; view++)
+        {
+            studio.RunSeconds(SecondsBetweenViews);
+            studio.Capture($"{view}");
+        }
+    }
+
+    private static void Drive(Studio studio, string trackKey, float seconds)
+    {
+        studio.StartRace(RaceChoice.Survival(trackKey));
+        studio.HireDriver();
+        CheckPointManager.Instance.AddTime(seconds);
+        studio.RunSeconds(seconds);
+        studio.RetireFromSurvival();
+    }
+}
