@@ -69,6 +69,8 @@ public sealed class RealGame : IDisposable
     /// <summary>Puts the mouse button down, in pixels from the window's top left corner.</summary>
     public void PressAt(int x, int y) => Xdotool("mousemove", "--window", Window, $"{x}", $"{y}", "mousedown", "1");
 
+    public void ReleasePointer() => Xdotool("mouseup", "1");
+
     /// <summary>The button stays down long enough for a slow picture to see it.</summary>
     public void Click(int x, int y)
     {

@@ -1,0 +1,216 @@
+using Korvane.Content.Scenes;
+using Korvane.Game.Profile;
+using Korvane.Game.Race;
+using Korvane.Game.Ui;
+using Korvane.Platform.Hosting;
+using Korvane.Platform.Input;
+using Korvane.Platform.Storage;
+using Korvane.Platform.Widgets;
+using Korvane.Testing;
+using Korvane.Workbench.Racing;
+using static Korvane.Game.Ui.MenuManager;
+
+namespace Korvane.Game.Tests.Ui;
+
+public sealed class MenuTests : IDisposable
+{
+    private readonly TestGame mGame = new();
+
+    private static GameScenario Scenario => GameScenario.Instance;
+
+    private static UIScenarioInfo Info => World.Find<UIScenarioInfo>()!;
+
+    public void Dispose() => mGame.Dispose();
+
+    [Fact]
+    public void TheChosenTrackIsRacedOnceHoweverThePlayerFumbles()
+    {
+        var menu = mGame.OpenMenu();
+        var loads = 0;
+        menu.OnLoadGameEvent += _ => loads++;
+        Go("NEXT", "NEXT", "CONSTRUCTION TRACK");
+
+        menu.OnNextButtonClicked();
+        menu.OnNextButtonClicked();
+        mGame.Hold(Key.Escape);
+        mGame.RunFrames(1);
+        Assert.Equal((1, EMenuState.TrackSelection, true), (loads, menu.MenuState, menu.LoadingDialog.IsOpen));
+
+        mGame.RunUntil(() => SceneLoader.Current?.Name == "_Construction");
+    }
+
+    [Fact]
+    public void APassedLevelLeadsBackToTheListAndEscapeFromThereToTheExit()
+    {
+        (Scenario.LastUnlockedCarrierIndex, PlayerData.Instance.ShowTutorial) = (2, false);
+        mGame.OpenMenu();
+        Go("NEXT", "CAREER", "NEXT");
+        mGame.Click("RACE");
+        mGame.ClickWhenShown("SKIP");
+        mGame.RunUntil(EGamePlayState.Playing);
+
+        var rails = Rails.Carry(GameManager.Instance, speed: 40);
+        mGame.RunUntil(() => rails.Progress > rails.LapLength + 5, withinSeconds: 120);
+        rails.Speed = 0;
+        mGame.ClickWhenShown("CONTINUE");
+
+        var menu = mGame.AwaitMenu();
+        mGame.RunSeconds(1);
+        Assert.Equal((EMenuState.ChallengeRaceSelection, 4), (menu.MenuState, Scenario.CurrentChallangeData.Index));
+        Assert.Equal("7000", menu.CashLabel.Text);
+        Assert.Equal(["passed", "open", "locked"], [MarkOf(4), MarkOf(5), MarkOf(6)]);
+        Assert.True(mGame.CanClick("RACE") && mGame.CanClick("LEVEL 5"));
+
+        Assert.Equal([EMenuState.ModeSelection, EMenuState.MainMenu], [Escape(menu), Escape(menu)]);
+        Escape(menu);
+        Assert.True(mGame.CanClick("CANCEL"));
+        Escape(menu);
+        Assert.True(mGame.CanClick("NEXT"));
+    }
+
+    [Fact]
+    public void ALockedLevelCanBeLookedAtButNotRaced()
+    {
+        Scenario.LastUnlockedCarrierIndex = 11;
+        mGame.OpenMenu();
+        Go("NEXT", "CAREER", "NEXT");
+        var targets = Info.RaceModeInfo1.Text;
+        Assert.StartsWith("-DRIVE 1 LAPS\n\n-IN ", targets);
+
+        Go("LEVEL 14");
+        Assert.NotEqual(targets, Info.RaceModeInfo1.Text);
+        Assert.Equal((12, false), (Scenario.CurrentChallangeData.Index, mGame.CanClick("RACE")));
+
+        Go("LEVEL 13");
+        Assert.Equal((targets, true), (Info.RaceModeInfo1.Text, mGame.CanClick("RACE")));
+
+        mGame.TurnWheel(World.Find<MenuCarrierManager>()!.Owner.GetInChildren<ScrollView>()!, notches: 40);
+        Go("LEVEL 1");
+        Assert.Equal(0, Scenario.CurrentChallangeData.Index);
+    }
+
+    [Fact]
+    public void AFinishedCareerOpensOnItsLastLevel()
+    {
+        Scenario.LastUnlockedCarrierIndex = 89;
+        mGame.OpenMenu();
+        Go("NEXT", "CAREER", "NEXT");
+
+        Assert.Equal((89, "passed", true), (Scenario.CurrentChallangeData.Index, MarkOf(90), mGame.CanClick("LEVEL 90")));
+    }
+
+    [Theory]
+    [InlineData("MULTIPLAYER", "Multiplayer Mode", "-SHOW WHO IS\nTHE BOSS")]
+    [InlineData("SURVIVAL", "SurvivalMode", "-DRIFT AS LONG AS\nYOU CAN")]
+    public void OfTwoQuickChoicesTheLaterIsShown(string later, string picture, string aim)
+    {
+        mGame.OpenMenu();
+        Go("NEXT");
+        mGame.Click("CAREER");
+        Go(later);
+
+        Assert.Equal((picture, aim), (Info.RaceModeSprite.SpriteName, Info.RaceModeInfo1.Text));
+        Assert.Equal(Scenario.CurrentTrackInfo.MenuSpriteName, Info.TrackSprite.SpriteName);
+        Assert.All<Widget>([Info.RaceModeSprite, Info.RaceModeInfo1, Info.TrackSprite], piece => Assert.True(piece.IsVisible));
+        var marked = Assert.Single(World.FindAll<ToggleAnimation>(), choice => choice.IsChecked);
+        Assert.Equal((later, true), (marked.Owner.Name, marked.ToggleSprite.IsVisible));
+    }
+
+    [Fact]
+    public void EscapeNeverLeavesASearchRunning()
+    {
+        var menu = mGame.OpenMenu();
+        List<string> asked = [];
+        menu.OnSearchMultiplayerGameEvent += code => asked.Add($"search '{code}'");
+        menu.OnCancelMultiplayerSearchEvent += () => asked.Add("cancel");
+        Go("NEXT", "MULTIPLAYER", "NEXT");
+
+        mGame.Click("RACE");
+        Assert.Equal(EMenuState.MultiplayerSearching, Escape(menu));
+        Assert.False(mGame.CanClick("RACE"));
+
+        Assert.Equal(EMenuState.MultiplayerTrackSelection, Escape(menu));
+        Assert.Equal(["search ''", "cancel"], asked);
+        Assert.True(mGame.CanClick("RACE"));
+    }
+
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1680)]
+    public void NoPanelOverlapsOrIsCut(int width)
+    {
+        Screen.Resize(width, 720);
+        mGame.OpenMenu();
+        Assert.Empty(WidgetProbe.LayoutFaults());
+        foreach (var click in (string[])["NEXT", "NEXT", "BACK", "CAREER", "NEXT", "BACK", "MULTIPLAYER", "NEXT", "FRIEND"])
+        {
+            Go(click);
+            Assert.Empty(WidgetProbe.LayoutFaults());
+        }
+    }
+
+    [Fact]
+    public void TheOtherGamesPageOpensOnlyAfterAYes()
+    {
+        const string page = "https://example.com/other";
+        Settings.Current = Settings.Current with { Links = Settings.Current.Links with { OtherGame = page } };
+        List<string> opened = [];
+        App.OpeningAddress += address => opened.Add($"{address}");
+        Escape(mGame.OpenMenu());
+
+        Go("DOWNLOAD", "NO", "DOWNLOAD");
+        Assert.Empty(opened);
+        Go("YES", "MORE GAMES", "YES");
+        Assert.Equal([page, page], opened);
+    }
+
+    [Fact]
+    public void TheLeaderboardsButtonSignsInFirst()
+    {
+        mGame.OpenMenu();
+        Go("RECORDS", "SIGN OUT");
+        Assert.True(mGame.CanClick("SIGN IN"));
+
+        Go("LEADERBOARDS");
+        Assert.True(mGame.CanClick("SIGN OUT"));
+        Go("LEADERBOARDS");
+        Assert.False(mGame.CanClick("SIGN OUT"));
+    }
+
+    [Fact]
+    public void NewsOfAnUpdateWaitsForAFreeMessageBox()
+    {
+        PlayerData.Instance.FirstPlayedVersion = PlayerData.Instance.SoftwareVersion = 210;
+        mGame.OpenMenu();
+        mGame.Click("MORE GAMES");
+        mGame.RunSeconds(5);
+        Assert.True(Scenario.ShowWhatIsNew);
+
+        mGame.OpenMenu();
+        mGame.RunUntil(() => mGame.Shows("WHAT IS NEW IN v2.2.0 ?"), withinSeconds: 5);
+        Assert.False(Scenario.ShowWhatIsNew);
+    }
+
+    private static string MarkOf(int level)
+    {
+        var row = World.FindAll<MenuCarrierItem>().Single(item => item.ID == level - 1);
+        return row.EnabledMarkList[0].Active ? "passed" : row.DisabledMarkList[0].Active ? "locked" : "open";
+    }
+
+    /// <summary>Clicks each in turn, and lets the screen settle after it.</summary>
+    private void Go(params string[] clicks)
+    {
+        foreach (var click in clicks)
+        {
+            mGame.ClickWhenShown(click, withinSeconds: 3);
+            mGame.RunSeconds(1);
+        }
+    }
+
+    private EMenuState Escape(MenuManager menu)
+    {
+        mGame.Tap(Key.Escape);
+        mGame.RunSeconds(0.5);
+        return menu.MenuState;
+    }
+}
