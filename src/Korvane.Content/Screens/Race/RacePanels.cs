@@ -8,13 +8,11 @@ namespace Korvane.Content.Screens;
 /// <summary>The small screens around the driving: fly-in, tutorial, pause, revive and the wait for an advertisement.</summary>
 internal static class RacePanels
 {
-    private const float LetterboxHeight = 120;
-
     /// <summary>The track's name and the skip button, which go away together.</summary>
     public static Widget FlyIn(Widget ui)
     {
         ui.With(Kit.Group("FlyIn",
-            Kit.Shade(Side.Bottom, reach: 2 * LetterboxHeight),
+            Kit.Shade(Side.Bottom, reach: 240),
             Kit.Column(14, Side.Left, Kit.Caption(RaceTitle.Mode, 22).Tinted(Theme.Accent).Shadowed(), Kit.Title(RaceTitle.Track))
                 .Pin(Side.BottomLeft, 48, 40),
             Kit.Button("SKIP", () => Manager.OnCancelPathMotionsClicked(), Theme.Glass, width: 170, height: 54, icon: "skip")
@@ -24,16 +22,16 @@ internal static class RacePanels
 
     public static TutorialWidgets Tutorial(Widget ui)
     {
-        const float width = 600;
-        const float height = 150;
-        var text = Kit.Paragraph("", width - 130, height - 24, size: 21);
+        const float width = 800;
+        const float height = 156;
+        var text = Kit.Paragraph("", width - 130, height - 24, size: 24);
         text.Wraps = false;
         var skip = Kit.Button("SKIP", look: Theme.Primary, width: 150, height: 44, icon: "skip");
-        var panel = Kit.StripedPlate(width, height)
+        var panel = Kit.StripedPlate(width, height).Tinted(HudScreen.Solid)
             .Put(Kit.Icon("help", 48, Theme.Accent), Side.Left, 34)
             .With(text.At(34, 0))
             .Put(skip, Side.BottomRight, 20, -skip.Height - 8);
-        ui.With(Kit.Group("Tutorial", panel.At(0, 90)).As(out var root));
+        ui.With(Kit.Group("Tutorial", panel.At(0, 76)).As(out var root));
         return new TutorialWidgets(root, text, skip);
     }
 
@@ -51,7 +49,7 @@ internal static class RacePanels
             Kit.Backdrop(Theme.Scrim.WithAlpha(0.8f)),
             Kit.Row(56, Side.Top,
                 Kit.Column(26, Side.Left,
-                    Kit.Column(14, Side.Left, Kit.Caption($"{RaceTitle.Track}  /  {RaceTitle.Mode}").Sized(380), Kit.Title("PAUSED", 64)),
+                    Kit.Column(14, Side.Left, Kit.Caption(RaceTitle.Full).Sized(380).Aligned(Side.Left), Kit.Title("PAUSED", 64)),
                     choices),
                 KeyLegend.Build())).AtDepth(Depths.Dialog).As(out var root));
         return new PauseWidgets(root, abandon);

@@ -5,7 +5,7 @@ namespace Korvane.Content.Screens;
 /// <summary>What the screens call the race that is being driven.</summary>
 internal static class RaceTitle
 {
-    public static string Track => Scenario.CurrentTrackInfo.MenuName.ToUpperInvariant();
+    public static string Track => Scenario.CurrentTrackInfo.MenuName.Replace('\n', ' ').ToUpperInvariant();
 
     public static string Mode => Scenario.RaceMode switch
     {
@@ -13,6 +13,8 @@ internal static class RaceTitle
         ERaceMode.Multiplayer => "MULTIPLAYER",
         _ => "SURVIVAL",
     };
+
+    public static string Full => $"{Track}  /  {Mode}";
 
     public static string Level => $"LEVEL {Scenario.CurentCarrierIndex + 1}";
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Korvane.Game.Foundation;
+using Korvane.Game.Profile;
 using Korvane.Game.Race;
 using Korvane.Platform.Widgets;
 using QELLibraries;
@@ -87,7 +88,9 @@ public class UIGameOverVideoAdGame : Component
         Clock.PhysicsStep = EnginePhysicsStep;
         mMainWidgetAE?.Show(aDuration, aDelay, () =>
         {
-            VechicleForEngineSound.SetSoundEnabled(true);
+            // The end of a survival run has faded every car's sound out, and this engine's with them.
+            EnvManager.Instance.SetSoundLevelSmoothly(1, EngineFadeTime);
+            VechicleForEngineSound.SetSoundEnabled(PlayerData.Instance.SoundEnabled);
             OnShown?.Invoke();
         });
     }

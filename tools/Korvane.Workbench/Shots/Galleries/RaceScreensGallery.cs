@@ -20,7 +20,9 @@ internal sealed class RaceScreensGallery : IGallery
         new("race-hud", Hud) { Sizes = ShotSize.All },
         new("race-controls", Controls),
         new("race-survival", Survival) { Sizes = [ShotSize.Wide, ShotSize.Narrow] },
-        new("race-career", Career),
+        new("race-career", studio => Career(studio, level: 0)),
+        new("race-career-drift", studio => Career(studio, GameScenario.Instance.Carriers.First(row => row.DriftCount > 0).Index)),
+        new("race-two-player", TwoPlayerResults) { Sizes = [ShotSize.Narrow] },
     ];
 
     private static UIManager Ui => UIManager.Instance;
@@ -42,7 +44,7 @@ internal sealed class RaceScreensGallery : IGallery
         var race = studio.StartRace(RaceChoice.Survival(Forest));
         studio.HireDriver().Drifts = true;
         studio.RunSeconds(8);
-        studio.RunUntil(() => race.GetInstantDrift() > 30 && CoPilotManager.Instance.CoPlot.Active, withinSeconds: 60);
+        studio.RunUntil(() => race.GetIsDrifting() && race.GetInstantDrift() > 200 && CoPilotManager.Instance.CoPlot.Active, withinSeconds: 60);
         studio.Capture("drift");
         studio.Tap(Key.Escape);
         CaptureAfter(studio, 1, "pause");
@@ -80,19 +82,37 @@ internal sealed class RaceScreensGallery : IGallery
         CaptureAfter(studio, 9, "5-replay");
     }
 
-    private static void Career(Studio studio)
+    private static void Career(Studio studio, int level)
     {
-        var level = GameScenario.Instance.Carriers.First(row => row.DriftCount > 0).Index;
         GameScenario.Instance.LastUnlockedCarrierIndex = level - 1;
         studio.StartRace(RaceChoice.Career(level));
-        studio.HireDriver().Drifts = true;
+        studio.HireDriver().Drifts = GameScenario.Instance.Carriers[level].DriftCount > 0;
         CaptureAfter(studio, 20, "1-hud");
         studio.RunUntil(() => Ui.IsReviveOpen || Ui.CareerResults.Board.Root.Active, withinSeconds: 600);
         studio.DismissDriver();
         Ui.OnReviveCloseButtonClicked();
         studio.RunUntil(EGamePlayState.GameOver);
         studio.RunUntil(() => studio.CanClick("HOME"));
-        CaptureAfter(studio, 2, "2-results");
+        CaptureAfter(studio, 1.9, "2-results");
+    }
+
+    /// <summary>Staged over a race for one, with the longest texts that the screen must hold.</summary>
+    private static void TwoPlayerResults(Studio studio)
+    {
+        studio.StartRace(RaceChoice.Survival(Forest));
+        Ui.SetRaceModeUI(ERaceMode.Multiplayer);
+        Ui.FadeGamePlayUI(1, 0, time: 0, delay: 0);
+        var screen = Ui.TwoPlayerResults;
+        (screen.GameOverMultiplayerPlayerName.Text, screen.GameOverMultiplayerOpponentName.Text) = ("GUEST", "A VERY LONG NICKNAME");
+        (screen.GameOverMultiplayerPlayerWinner.Text, screen.GameOverMultiplayerOpponentWinner.Text) = ("WINNER", "CANCELLED");
+        (screen.GameOverMultiplayerPlayerStatus.Text, screen.GameOverMultiplayerOpponentStatus.Text) = ("RACE AGAIN", "LEFT RACE");
+        screen.GameOverMultiplayerPlayerVehicle.SpriteName = CarCatalogue.Cars[0].Key;
+        screen.GameOverMultiplayerOpponentVehicle.SpriteName = CarCatalogue.Cars[^1].Key;
+        Ui.FadeInGameOveMultiplayerUI(0.5f, 0.2f);
+        Ui.CountWinCashMoney("CANCELLED", 1000);
+        Ui.CountMultiplayerDrift(33_333, 4000);
+        Ui.CountMultiplayerTotalMoney(5000, 1000, 20);
+        studio.RunSeconds(4);
     }
 
     private static void CaptureAfter(Studio studio, double seconds, string moment)

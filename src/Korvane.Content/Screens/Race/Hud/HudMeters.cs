@@ -1,6 +1,7 @@
 using Korvane.Game.Foundation;
 using Korvane.Game.Race;
 using Korvane.Game.Ui;
+using Korvane.Platform.Graphics;
 using Korvane.Platform.Widgets;
 using static Korvane.Game.Foundation.OutputManager;
 
@@ -15,6 +16,8 @@ internal static class HudMeters
     private const float Height = 44;
     private const float LapTimeHeight = 24;
     private const float Gap = 5;
+
+    private static readonly Colour sPlate = Theme.Night.WithAlpha(0.9f);
 
     public static MeterWidgets Build(Widget hud)
     {
@@ -71,8 +74,8 @@ internal static class HudMeters
         var cells = new Box(Slant: 0.4f, Segments: 20, Gap: 2);
         gauge = Kit.Sprite(cells, ClockWidth, barHeight, Theme.Accent);
         time = Kit.Heading("", 48).Sized(ClockWidth - 80).ShowingText(channel);
-        var bar = Kit.Sprite(cells, ClockWidth, barHeight, Theme.Plate).With(gauge);
-        return Kit.Plate(ClockWidth, ClockHeight).Named(name)
+        var bar = Kit.Sprite(cells, ClockWidth, barHeight, HudScreen.Solid).With(gauge);
+        return Kit.Plate(ClockWidth, ClockHeight, HudScreen.Solid).Named(name)
             .Put(Kit.Icon("timer", 30, Theme.Muted), Side.Left, 20, 1)
             .With(time.At(18, 0))
             .Put(bar, Side.Bottom, -(ClockHeight / 2 + barHeight) * Theme.Slant, -barHeight - barGap);
@@ -80,7 +83,7 @@ internal static class HudMeters
 
     private static Sprite Counter(string caption, Action<Label> bind)
     {
-        var plate = Kit.StatPlate(caption, out var figure, Width, Height);
+        var plate = Kit.StatPlate(caption, out var figure, Width, Height).Tinted(sPlate);
         bind(figure);
         return plate;
     }
@@ -97,7 +100,7 @@ internal static class HudMeters
     /// <summary>What is missing of the level's drift target, over a bar that turns green when it is reached.</summary>
     private static Sprite DriftToGo(int target)
     {
-        var plate = Kit.StatPlate("DRIFT LEFT", out var figure, Width, Height);
+        var plate = Kit.StatPlate("DRIFT LEFT", out var figure, Width, Height).Tinted(sPlate);
         var bar = Kit.Rectangle(Width - 8, 3, Theme.Accent);
         figure.ShowingText(Readouts.DriftToGo);
         plate.Owner.Add(new OutputNode
@@ -116,6 +119,6 @@ internal static class HudMeters
         var lines = Kit.Column(0, times.Select(time => Kit.Space(Width - 40, LapTimeHeight)
             .Put(Kit.Caption(time.Caption, 14), Side.Left)
             .Put(Kit.Heading("- : -", 18).ShowingText(time.Channel), Side.Right))).Leaning();
-        return Kit.Plate(Width, lines.Height + 10, Theme.Night.WithAlpha(0.7f)).With(lines);
+        return Kit.Plate(Width, lines.Height + 10, Theme.Plate).With(lines);
     }
 }

@@ -15,6 +15,9 @@ internal static class HudScreen
 
     private const float MapSize = 168;
 
+    /// <summary>For what must read even in front of the start gantry's lettering.</summary>
+    public static Colour Solid { get; } = Theme.Night.WithAlpha(0.95f);
+
     public static HudWidgets Build(Widget ui, Touches touches)
     {
         var root = Kit.Group("Hud");
@@ -27,10 +30,11 @@ internal static class HudScreen
         camera.Clicked += () => Manager.OnChangeNextCameraClicked();
 
         var drift = Kit.Heading("DRIFT", 36).Shadowed();
-        var driftPoints = Kit.Heading("+0", 30).Shadowed().ShowingText(Readouts.RunningDrift);
+        var driftPoints = Kit.Heading("+0", 30).Shadowed().ShowingText(Readouts.RunningDrift)
+            .With(Kit.Sprite(new Box(CornerRadius: 30, Blur: 56), 190, 70, Theme.Night.WithAlpha(0.5f)).At(0, 19).AtDepth(-1));
         root.With(
             Map(out var minimap).Pin(Side.TopLeft, Margin, Margin),
-            Kit.Row(6, pause, camera).Pin(Side.TopLeft, Margin + MapSize + 4, Margin),
+            Kit.Row(6, pause, camera).Pin(Side.TopLeft, Margin + MapSize + 10, Margin),
             FrameRate().As(out var frameRate).Pin(Side.TopLeft, Margin + 24, Margin + MapSize + 8),
             RevCounter.Build().Pin(Side.BottomRight, Margin, DrivingControls.Height + Margin + 12),
             Kit.Group("Drift", drift, driftPoints.At(0, -36)).Pin(Side.Top, 0, 122),
@@ -40,7 +44,7 @@ internal static class HudScreen
         ui.With(
             root,
             Countdown().As(out var countdown).Pin(Side.Top, 0, 104),
-            Kit.Group("RaceInfo", Kit.Heading("", 52).Sized(880).Shadowed().As(out var raceInfo)).At(0, 105).As(out var raceInfoRoot));
+            Kit.Group("RaceInfo", Announcement().As(out var raceInfo)).At(0, 96).As(out var raceInfoRoot));
         root.Alpha = wrongWay.Alpha = countdown.Alpha = 0;
 
         return new HudWidgets
@@ -68,7 +72,7 @@ internal static class HudScreen
         var turned = Kit.Group("Other car", other);
         minimap = view.Owner.Add(
             new Minimap1 { PlayerVehicleSPrite = player, OpponentVehicleSPrite = other, OpponentVehicleSPriteParent = turned });
-        return Kit.Disc(MapSize, Theme.Plate).With(
+        return Kit.Disc(MapSize, Theme.Night.WithAlpha(0.88f)).With(
             Kit.Ring(inner / 2, 1, Theme.Text.WithAlpha(0.08f)),
             view,
             Kit.Ring(MapSize, 4, Theme.Night),
@@ -105,10 +109,10 @@ internal static class HudScreen
 
     private static Widget Countdown()
     {
-        const float size = 92;
+        const float size = 104;
         var (red, green) = (Light(Theme.Warning), Light(Theme.Good));
-        var digits = Kit.Heading("03", 44).At(-1, 0);
-        var dial = Kit.Disc(size, Theme.Plate).Named("Countdown").With(red, green, digits);
+        var digits = Kit.Heading("03", 52).At(-1, 0);
+        var dial = Kit.Disc(size, Theme.Night).Named("Countdown").With(red, green, digits);
         var timer = dial.Owner.Add(new StartTimer { timeLabel = digits, RedLight = red.Owner, GreenLight = green.Owner });
 
         // The dial is switched off between countdowns, and must be right the moment it comes back.
@@ -118,6 +122,17 @@ internal static class HudScreen
         static Widget Light(Colour colour) => Kit.Group("Light",
             Kit.Sprite(new Arc(8, Blur: 14), size + 4, size + 4, colour.WithAlpha(0.7f)),
             Kit.Ring(size, 7, colour));
+    }
+
+    /// <summary>A line of text on a dark band that thins out to both sides. The band is its child, so as to fade with it.</summary>
+    private static Label Announcement()
+    {
+        const float reach = 640;
+        const float height = 72;
+        var band = Kit.Row(0, Wing(Side.Left), Kit.Rectangle(reach, height, Theme.Plate), Wing(Side.Right));
+        return Kit.Heading("", 46).Sized(reach + 100).With(band.AtDepth(-1));
+
+        static Sprite Wing(Side outwards) => Kit.Rectangle(reach / 3, height, Theme.Plate).Fading(Theme.Night.WithAlpha(0), outwards);
     }
 
     private static Sprite FrameRate() => Kit.Plate(120, 24)

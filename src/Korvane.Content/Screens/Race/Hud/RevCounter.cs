@@ -18,7 +18,8 @@ public sealed class RevCounter
     /// <summary>Rpm a second: a gear change should snap.</summary>
     private const float NeedleSpeed = 30000;
 
-    private const float RedLine = 7000;
+    private const float HudRedLine = 7000;
+    private const float HudTopRpm = 8000;
 
     private readonly float mSize;
     private readonly float mTopRpm;
@@ -55,14 +56,14 @@ public sealed class RevCounter
     /// <summary>The HUD's, with the speed and the gear in it. Its cells turn red at the red line.</summary>
     internal static Widget Build()
     {
-        var dial = new RevCounter(Readouts.EngineSpeed, size: 184, topRpm: 8000);
+        var dial = new RevCounter(Readouts.EngineSpeed, size: 184, HudTopRpm);
         dial.Face.Owner.Add(new OutputNode
         {
             channel = Readouts.EngineSpeed,
-            Float = rpm => dial.Lit.Colour = rpm > RedLine ? Theme.Warning : Theme.Accent,
+            Float = rpm => dial.Lit.Colour = rpm > HudRedLine ? Theme.Warning : Theme.Accent,
         });
         return dial.Face.With(
-            dial.Band(RedLine, 8000, Theme.Warning, thickness: 5),
+            dial.Band(HudRedLine, HudTopRpm, Theme.Warning, thickness: 5),
             Kit.Heading("0", 50).Sized(92).At(-1, 6).ShowingNumber(Readouts.Speed),
             Kit.Caption("KM/H", 12).At(0, -24),
             Kit.Badge(Kit.Heading("N", 26).ShowingText(Readouts.Gear), 58, 32).At(0, -62));

@@ -7,7 +7,7 @@ namespace Korvane.Content.Screens;
 internal sealed class ResultsLayer : Widget
 {
     private const float ReplayScale = 0.76f;
-    private const float ReplayRise = 208;
+    private const float ReplayRise = 202;
 
     private readonly List<Widget> mTitles = [];
     private readonly List<Widget> mBoards = [];
@@ -20,7 +20,7 @@ internal sealed class ResultsLayer : Widget
     public Widget AddScreen(string name, string title, Widget[] board, params Widget[] buttons)
     {
         var heading = Kit.Column(14,
-            Kit.Caption($"{RaceTitle.Track}  /  {RaceTitle.Mode}", 20).Tinted(Theme.Text).Shadowed(),
+            Kit.Caption(RaceTitle.Full, 20).Tinted(Theme.Text).Shadowed(),
             Kit.Heading(title, 64).Shadowed(),
             Kit.Stripes(width: 190));
         mTitles.Add(heading);
