@@ -93,7 +93,7 @@ internal sealed class RaceScreensGallery : IGallery
         Ui.OnReviveCloseButtonClicked();
         studio.RunUntil(EGamePlayState.GameOver);
         studio.RunUntil(() => studio.CanClick("HOME"));
-        CaptureAfter(studio, 1.9, "2-results");
+        CaptureAfter(studio, 2.15, "2-results");
     }
 
     /// <summary>Staged over a race for one, with the longest texts that the screen must hold.</summary>

@@ -37,13 +37,14 @@ internal sealed class DrivingControls(Touches touches)
         return sets;
     }
 
-    public static Button SmallTile(string icon, Key key) => Tile(icon, key, width: 54, height: 50);
+    /// <summary>For the top of the window, where it needs a darker face than over the road.</summary>
+    public static Button SmallTile(string icon, Key key) => Tile(icon, key, width: 54, height: 50, Theme.Secondary);
 
     /// <summary>An icon over its key. The button is named after the icon.</summary>
-    public static Button Tile(string icon, Key key, float width, float height, Action<bool>? onKey = null)
+    public static Button Tile(string icon, Key key, float width, float height, ButtonLook look, Action<bool>? onKey = null)
     {
         var (iconHeight, keyHeight) = (height * 0.13f, height * -0.3f);
-        var button = Kit.BlankButton(icon, width, height, look: Theme.Glass)
+        var button = Kit.BlankButton(icon, width, height, look: look)
             .Inked(Kit.Icon(icon, height * 0.48f), Side.Centre, Lean(iconHeight), iconHeight)
             .Inked(KeyLegend.Symbol(key, MathF.Max(11, height * 0.19f)), Side.Centre, Lean(keyHeight), keyHeight);
         button.Owner.Add(new KeyEcho { Key = key, Changed = onKey });
@@ -69,7 +70,8 @@ internal sealed class DrivingControls(Touches touches)
 
     private Button Handbrake(float width = Narrow) => Control("handbrake", Key.Q, ETouchCode.BUTTON2, width);
 
-    private Button Control(string icon, Key key, ETouchCode code, float width) => Tile(icon, key, width, Height).Feeding(touches, code);
+    private Button Control(string icon, Key key, ETouchCode code, float width) =>
+        Tile(icon, key, width, Height, Theme.Glass).Feeding(touches, code);
 }
 
 internal static class TouchButtons

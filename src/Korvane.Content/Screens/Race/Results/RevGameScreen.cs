@@ -28,9 +28,8 @@ internal static class RevGameScreen
 
     public static UIGameOverVideoAdGame Build(Widget holder)
     {
-        var throttle = DrivingControls.Tile("throttle-pedal", Key.Up, width: 150, height: 120, onKey: SetThrottle);
-        throttle.Look = Theme.Glass with { Face = Theme.Glass.Face with { Normal = Theme.Steel, Hover = Theme.Steel.Shaded(1.3f) } };
-        throttle.Named("rev");
+        var look = Theme.Glass with { Face = Theme.Glass.Face with { Normal = Theme.Steel, Hover = Theme.Steel.Shaded(1.3f) } };
+        var throttle = DrivingControls.Tile("throttle-pedal", Key.Up, width: 150, height: 120, look, onKey: SetThrottle).Named("rev");
         throttle.Pressed += () => SetThrottle(true);
         throttle.Released += () => SetThrottle(false);
 
@@ -40,7 +39,7 @@ internal static class RevGameScreen
                 Kit.Heading("REV FOR MORE CASH", 28).Sized(ColumnWidth),
                 throttle,
                 Kit.Space(ColumnWidth, 56).With(
-                    Hint("Hold the throttle to rev the engine.").As(out var throttleHint),
+                    Hint("Hold the throttle, or the up key, to rev the engine.").As(out var throttleHint),
                     Hint("Take the video while the needle is in a bright band.").As(out var watchHint))).At(-ColumnPlace, 0),
             Dial().With(coefficient, Kit.Caption("RPM x 1000", 13).At(0, -76)).At(-10, -14),
             Kit.Column(14,

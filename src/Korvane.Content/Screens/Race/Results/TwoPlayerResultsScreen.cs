@@ -17,13 +17,13 @@ internal static class TwoPlayerResultsScreen
     public static TwoPlayerResultWidgets Build(ResultsLayer layer, out Widget doubler)
     {
         var (winCash, drift) = (Row("trophy", "WIN CASH", height: RowHeight), Row("drift", "DRIFT", height: RowHeight));
-        var total = Row("coin", "TOTAL CASH", height: TotalHeight);
+        var total = Row("plus", "TOTAL CASH", height: TotalHeight);
         (total.Money.FontSize, total.Money.Width) = (44, 160);
         total.Line.With(BonusSlot(out var bonus).At(10, 16));
         doubler = Stamp("2x DOUBLE CASH", Theme.Accent).At(130, -BoardHeight);
 
         var table = Hanging("Table", TableWidth, BoardHeight, Headings);
-        var (player, opponent) = (new Card("YOU"), new Card("OPPONENT"));
+        var (player, opponent) = (new Card("YOU", facesLeft: false), new Card("OPPONENT", facesLeft: true));
         var top = TopGroup(table, player.Root.At(-BoxPlace, 0), opponent.Root.At(BoxPlace, 0),
             Kit.Group("Rows", winCash.Line, drift.Line, total.Line).At(0, -RowsDrop), doubler);
         var again = Kit.Button(
@@ -58,29 +58,35 @@ internal static class TwoPlayerResultsScreen
         };
     }
 
+    /// <summary>Stays empty for a key that is no car's.</summary>
+    public static CarSprite CarPicture(float width, bool facesLeft)
+    {
+        var view = Kit.Picture(width, width * CarPortrait.Height / CarPortrait.Width);
+        return Kit.Make("Car", new CarSprite
+        {
+            Size = view.Size,
+            Show = key => view.Texture = CarCatalogue.Cars.Any(car => car.Key == key) ? CarPortrait.Of(key, facesLeft) : null,
+        }).With(view);
+    }
+
     /// <summary>One of the two players.</summary>
     private sealed class Card
     {
         private const float TextWidth = BoxWidth - 32;
-        private const float AvatarSize = 48;
+        private const float AvatarSize = 30;
 
-        public Card(string caption)
+        public Card(string caption, bool facesLeft)
         {
-            var model = Kit.Caption("", 16).Sized(TextWidth - 36);
-            Car = Kit.Make("Car", new CarSprite
-            {
-                Size = new Vector2(TextWidth, 28),
-                Show = key => model.Text = CarCatalogue.Cars.Any(car => car.Key == key) ? CarBody.Load(key).Name.ToUpperInvariant() : "",
-            }).Put(Kit.Icon("car", 28, Theme.Muted), Side.Left).Put(model, Side.Left, 36);
-            var portrait = Kit.Disc(AvatarSize, Theme.Slate).With(Kit.Icon("user", 28, Theme.Muted), Avatar);
+            Car = CarPicture(width: 160, facesLeft);
+            var portrait = Kit.Disc(AvatarSize, Theme.Slate).With(Kit.Icon("user", 18, Theme.Muted), Avatar);
             Root = Hanging(caption, BoxWidth, BoardHeight, sheet => sheet
                 .Put(Kit.Caption(caption, 14), Side.Top, 0, 12)
-                .Put(Winner, Side.Top, 0, 40)
-                .Put(portrait, Side.TopLeft, 16, 84)
-                .Put(Name, Side.TopLeft, AvatarSize + 26, 100)
-                .Put(Car, Side.Top, 0, 138)
-                .Put(Kit.Divider(TextWidth), Side.Bottom, 0, 38)
-                .Put(Status, Side.Bottom, 0, 14));
+                .Put(Car, Side.Top, 0, 56)
+                .Put(Winner, Side.Top, 0, 34)
+                .Put(portrait, Side.Left, 16, -52)
+                .Put(Name, Side.Left, AvatarSize + 26, -52)
+                .Put(Kit.Divider(TextWidth), Side.Bottom, 0, 32)
+                .Put(Status, Side.Bottom, 0, 11));
         }
 
         public Widget Root { get; }
@@ -89,7 +95,7 @@ internal static class TwoPlayerResultsScreen
 
         public Label Name { get; } = Kit.Heading("", 21).Sized(TextWidth - AvatarSize - 10).Literal();
 
-        public Label Winner { get; } = Kit.Heading("", 42).Sized(TextWidth);
+        public Label Winner { get; } = Kit.Heading("", 36).Sized(TextWidth);
 
         public Label Status { get; } = Kit.Caption("", 16).Tinted(Theme.Accent);
 
