@@ -13,10 +13,10 @@ public static class FlyIn
     private const float SweepAngle = 55;
     private const float SweepHeight = 60;
 
-    // The approach, in metres. It ends above the road, short of the car.
+    // The approach, in metres. It swoops, so as to pass beneath whatever spans the grid, and ends short of the car.
     private const float ApproachLength = 150;
     private const float ApproachGap = 9;
-    private const float ApproachStartHeight = 55;
+    private const float ApproachStartHeight = 42;
     private const float ApproachEndHeight = 3.5f;
 
     /// <param name="start">Where the player's car stands.</param>
@@ -47,6 +47,6 @@ public static class FlyIn
     {
         var (car, direction) = (road.Nearest(start).Distance, forward ? 1 : -1);
         return [.. Fractions.Select(t => road.At(car - direction * (ApproachGap + (1 - t) * ApproachLength))
-            .Beside(0, float.Lerp(ApproachStartHeight, ApproachEndHeight, t)))];
+            .Beside(0, float.Lerp(ApproachEndHeight, ApproachStartHeight, (1 - t) * (1 - t))))];
     }
 }

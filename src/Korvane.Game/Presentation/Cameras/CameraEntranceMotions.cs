@@ -20,6 +20,9 @@ public sealed class CameraEntranceMotions : QELSingleManager<CameraEntranceMotio
 
     private const float PauseAfterCarShot = 1;
 
+    /// <summary>Metres above the car's origin, which is on the ground: a shot that sank to there would end inside the road.</summary>
+    private const float CarMiddleHeight = 0.65f;
+
     private FrameTask? mFilm;
     private bool mHasCompleted;
 
@@ -89,12 +92,13 @@ public sealed class CameraEntranceMotions : QELSingleManager<CameraEntranceMotio
     private IEnumerable<Wait> ShowCar(SceneObject car)
     {
         // Sinks in front of the car, facing it.
-        var ahead = car.Position + 3 * car.Forward + 2 * car.Right;
+        var middle = car.Position + CarMiddleHeight * car.Up;
+        var ahead = middle + 3 * car.Forward + 2 * car.Right;
         var above = ahead + 5 * car.Up;
-        yield return Glide(above, ahead, looking: (car.Position - above).Flat());
+        yield return Glide(above, ahead, looking: (middle - above).Flat());
 
         // Slides in from the left to stand behind it.
-        var behind = car.Position - 3.5f * car.Forward + 0.4f * car.Up;
+        var behind = middle - 3.5f * car.Forward + 0.4f * car.Up;
         yield return Glide(behind - 5 * car.Right, behind, looking: (5 * car.Forward) with { Y = -0.3f });
     }
 
