@@ -4,12 +4,14 @@ namespace Korvane.Game.Profile;
 
 public sealed partial class PlayerData
 {
+    public const string CloudDateFormat = "yyyy-MM-dd HH:mm:ss";
+
     /// <summary>The local time of the last cloud save, as shown to the player; see <see cref="StampSavedToCloudDate"/>.</summary>
     public string SavedToCloudDate { get => Get(SAVED_TO_CLOUD_DATE, ""); set => SetUnlessEmpty(SAVED_TO_CLOUD_DATE, value); }
 
     /// <summary>Notes the present time in plain ASCII: many locales write dates with characters that the cipher refuses.</summary>
     public void StampSavedToCloudDate() =>
-        SavedToCloudDate = Clock.Wall.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        SavedToCloudDate = Clock.Wall.GetLocalNow().ToString(CloudDateFormat, CultureInfo.InvariantCulture);
 
     /// <summary>The profile as a cloud-save record: the cars, the statistics, then the player's own values.</summary>
     public byte[] GetSaveGameData()

@@ -71,6 +71,10 @@ public sealed partial class PlayerData
 
         public int SuspensionSetup { get => Get(mSuspensionsKey, NeutralSetup); set => Set(mSuspensionsKey, value); }
 
+        /// <summary>Never upgraded, and set up as it was delivered.</summary>
+        public bool IsStock => (TurboUpgrade, BrakeUpgrade, ExhaustUpgrade, SuspensionUpgrade) is (0, 0, 0, 0)
+            && (GearboxSetup, SuspensionSetup, AntiRollBarSetup, HeightSetup) is (NeutralSetup, NeutralSetup, NeutralSetup, NeutralSetup);
+
         /// <summary>Videos to watch for a free trial drive. Setting it starts the count afresh. Not stored.</summary>
         public int TestModeRequiredAd { get; set => field = TestModeRemainingAd = value; }
 
