@@ -21,7 +21,10 @@ public static class MenuScene
     private static readonly Action<MenuParts>[] sSteps =
     [
         MenuLoop.Build,
-        StandInGarage.Build,
+        Workshop.Build,
+        GarageScreen.Build,
+        SettingsScreen.Build,
+        CloudSaveScreen.Build,
         DailyBonusScreen.Build,
         GiftsScreen.Build,
         GameServicesScreen.Build,

@@ -1,3 +1,5 @@
+using QELRallyController;
+
 namespace Korvane.Game.Profile;
 
 public sealed partial class PlayerData
@@ -120,6 +122,15 @@ public sealed partial class PlayerData
                 car.TurboUpgrade = car.BrakeUpgrade = car.ExhaustUpgrade = car.SuspensionUpgrade = 0;
                 car.AntiRollBarSetup = car.HeightSetup = car.GearboxSetup = car.SuspensionSetup = NeutralSetup;
             }
+        }
+
+        /// <summary>Gives a car these upgrades and this set-up.</summary>
+        public void ApplyTo(IVehicleSetupInterface setup)
+        {
+            (setup.TurboUpgrade, setup.ExhaustUpgrade) = (TurboUpgrade, ExhaustUpgrade);
+            (setup.SuspensionUpgrade, setup.BrakeUpgrade) = (SuspensionUpgrade, BrakeUpgrade);
+            (setup.FinalDriveAdjustment, setup.SuspensionStringAdjustment) = (GearboxSetup, SuspensionSetup);
+            (setup.AntiRollBarStiffnessAdjustment, setup.RideHeightAdjusment) = (AntiRollBarSetup, HeightSetup);
         }
 
         internal static IEnumerable<VehicleInfo> All() => sVehicleInfosByName.Values;

@@ -10,9 +10,9 @@ public sealed partial class MenuManager
 {
     private const float LeavingDelay = 0.3f;
 
-    public UIDialog? SettingsDialog { get; set; }
+    public SettingsMenuManager? SettingsDialog { get; set; }
 
-    public UIDialog? SaveLoadDialog { get; set; }
+    public UISaveLoad? SaveLoadDialog { get; set; }
 
     public MenuGameServices? MenuGameServices { get; set; }
 
@@ -39,6 +39,12 @@ public sealed partial class MenuManager
         UIMessageBox.Instance.ShowWithTwoButton(
             "", "YOU ARE LEAVING THE GAME TO ENTER THE PAGE OF MERROWIND\n\nDO YOU WANT TO CONTIUNE?", "YES", "NO",
             onAccept: () => After(LeavingDelay, () => App.OpenAddress(QELStringKeys.Instance.BrimvaleAndroidLink)));
+    }
+
+    private void OnSavedGameLoaded()
+    {
+        SettingsDialog?.Refresh();
+        SetCash(Player.Cash, withEffect: true, withSound: true, animationTime: 0.6f);
     }
 
     private void Open(UIDialog? dialog)

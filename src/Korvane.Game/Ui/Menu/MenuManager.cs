@@ -68,6 +68,8 @@ public sealed partial class MenuManager : Component
         LoadingDialog.Show(null, 0);
         CashLabel.Text = $"{Player.Cash}";
         mGarage?.OnCashChanged += OnCashSpent;
+        SettingsDialog?.OnSaveLoadButtonClickEvent += OnSaveLoadButtonClicked;
+        SaveLoadDialog?.OnGameLoadedEvent += OnSavedGameLoaded;
         StartRewards();
         OpenFirstPanel();
     }

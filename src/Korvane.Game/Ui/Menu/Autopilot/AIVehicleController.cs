@@ -139,14 +139,6 @@ public sealed class AIVehicleController : QELSingleManager<AIVehicleController>
         ? kilometresPerHour switch { < 30 => 1, < 50 => 0.8f, _ => 0.7f }
         : kilometresPerHour switch { < 15 => 0.6f, < 30 => 0.4f, _ => 0.3f };
 
-    private static void Tune(IVehicleSetupInterface setup, PlayerData.VehicleInfo record)
-    {
-        (setup.TurboUpgrade, setup.ExhaustUpgrade) = (record.TurboUpgrade, record.ExhaustUpgrade);
-        (setup.SuspensionUpgrade, setup.BrakeUpgrade) = (record.SuspensionUpgrade, record.BrakeUpgrade);
-        (setup.FinalDriveAdjustment, setup.SuspensionStringAdjustment) = (record.GearboxSetup, record.SuspensionSetup);
-        (setup.AntiRollBarStiffnessAdjustment, setup.RideHeightAdjusment) = (record.AntiRollBarSetup, record.HeightSetup);
-    }
-
     private void TakeOver(SceneObject car)
     {
         car.SetPose(VehiclePath[0] with { Y = DropHeight }, Rotations.Look(VehiclePath[1] - VehiclePath[0]));
@@ -157,7 +149,7 @@ public sealed class AIVehicleController : QELSingleManager<AIVehicleController>
 
         if (car.Get<IVehicleSetupInterface>() is { } setup && PlayerData.VehicleInfo.GetVehicleInfoByName(car.Name) is { } record)
         {
-            Tune(setup, record);
+            record.ApplyTo(setup);
         }
 
         mCurrentIndex = 1;
