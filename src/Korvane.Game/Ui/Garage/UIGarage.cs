@@ -14,7 +14,7 @@ public sealed class UIGarage : Component
     private static readonly string[] sRearWheelDriven = ["LanciaStratos", "Renault5", "205WRC", "Fiat131"];
 
     private IGarage? mGarage;
-    private QELRewardedVideoManager? mVideos;
+    private GiftsController? mGifts;
     private TweenedFadeTransition? mNoticeFade;
 
     /// <summary>The screen has been brought up to date for this car.</summary>
@@ -79,19 +79,16 @@ public sealed class UIGarage : Component
         SoundController.Instance.PlayButtonSound();
     }
 
-    public void OnTestVehicleButtonClicked()
-    {
-        mVideos?.ShowVideo("vehicleTest", TestCarVideoWathced);
-        OnVideoAvailabilityChanged();
-    }
+    public void OnTestVehicleButtonClicked() => mGifts?.OnWatchVideoClickedWithType(GiftsController.RewardedVideoType.ForVehicleTest);
 
     protected override void OnCreate()
     {
         mGarage = MenuRefs.Instance?.Garage;
         mGarage?.OnGarageStateChangedEvet += OnGarageStateChanged;
         HelpDialog.OnClosedEvent += () => mGarage?.AnyDialogOpen = false;
-        mVideos = QELRewardedVideoManager.Instance;
-        mVideos.OnVideoReadyEvent += OnVideoAvailabilityChanged;
+        mGifts = MenuRefs.Instance?.GiftsController;
+        mGifts?.VideoAvailableEvent += UpdateGarageTestVehicleUI;
+        mGifts?.OnTestCarVidoeWathced += TestCarVideoWathced;
     }
 
     protected override void OnFrame()
@@ -105,10 +102,9 @@ public sealed class UIGarage : Component
     protected override void OnDestroy()
     {
         mGarage?.OnGarageStateChangedEvet -= OnGarageStateChanged;
-        mVideos?.OnVideoReadyEvent -= OnVideoAvailabilityChanged;
+        mGifts?.VideoAvailableEvent -= UpdateGarageTestVehicleUI;
+        mGifts?.OnTestCarVidoeWathced -= TestCarVideoWathced;
     }
-
-    private void OnVideoAvailabilityChanged() => UpdateGarageTestVehicleUI(QELRewardedVideoManager.Instance.IsVideoAvaliable());
 
     private void OnGarageStateChanged(bool enabled)
     {
