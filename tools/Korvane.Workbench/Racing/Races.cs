@@ -65,9 +65,15 @@ public static class Races
         host.DismissDriver();
         PlayerData.Instance.Cash = 0;
 
-        // In every frame, because the car may still roll through a checkpoint. The clock must take the last step to 0 itself.
+        // Watched in every frame, because the car may still roll through a checkpoint and be rescued.
         var clock = CheckPointManager.Instance;
-        host.BeforeFrame = () => clock.AddTime(MathF.Min(Clock.RealDelta / 2 - clock.GetGameTimeF(), 0));
+        host.BeforeFrame = () =>
+        {
+            if (clock.GetGameTimeF() > 0)
+            {
+                clock.AddTime(-clock.GetGameTimeF());
+            }
+        };
         host.RunUntil(EGamePlayState.Replay, withinSeconds: 60);
         host.BeforeFrame = null;
     }
