@@ -1,6 +1,5 @@
 using System.Globalization;
 using Korvane.Game.Foundation;
-using Korvane.Game.Profile;
 using Korvane.Game.Race;
 using Korvane.Platform.Widgets;
 using QELLibraries;
@@ -88,9 +87,7 @@ public class UIGameOverVideoAdGame : Component
         Clock.PhysicsStep = EnginePhysicsStep;
         mMainWidgetAE?.Show(aDuration, aDelay, () =>
         {
-            // The end of a survival run has faded every car's sound out, and this engine's with them.
-            EnvManager.Instance.SetSoundLevelSmoothly(1, EngineFadeTime);
-            VechicleForEngineSound.SetSoundEnabled(PlayerData.Instance.SoundEnabled);
+            VechicleForEngineSound.SetSoundEnabled(true);
             OnShown?.Invoke();
         });
     }
@@ -209,5 +206,8 @@ public class UIGameOverVideoAdGame : Component
         VechicleForEngineSound.Run = false;
         VechicleForEngineSound.SetThrottle(0);
         VechicleForEngineSound.Enabled = false;
+
+        var sound = VechicleForEngineSound.Owner.Require<EngineSound>();
+        _ = new ProgressTween(this, EngineFadeTime, sound.EngineVolume, 0, volume => sound.EngineVolume = volume);
     }
 }

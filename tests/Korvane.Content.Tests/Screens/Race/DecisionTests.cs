@@ -1,4 +1,5 @@
 using Korvane.Game.Race;
+using Korvane.Platform.Audio;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Input;
 
@@ -8,6 +9,9 @@ namespace Korvane.Content.Tests.Screens;
 public sealed class DecisionTests : RaceScreensTest
 {
     private const string Video = "FREE WITH A VIDEO";
+
+    private static bool IsEngineHeard => Ui.GameOverVideoAdGame.VechicleForEngineSound.Owner.GetAllInChildren<AudioSource>()
+        .Any(source => source is { IsPlaying: true, Volume: > 0 });
 
     [Theory]
     [InlineData("HOME", "HOME", "home")]
@@ -79,12 +83,14 @@ public sealed class DecisionTests : RaceScreensTest
         Game.Hold(Key.Up);
         Game.RunUntil(() => Ui.GameOverVideoAdGame.Coefficient == 3, withinSeconds: 5);
         Game.RunUntil(() => Ui.GameOverVideoAdGame.Coefficient == 5, withinSeconds: 5);
+        Assert.True(IsEngineHeard);
 
         ClickQuickly("WATCH VIDEO", "WATCH VIDEO");
         Game.Release(Key.Up);
         Game.RunSeconds(3);
         Assert.Equal(["multiply"], Heard);
         Assert.True(Game.Shows("5x CASH"));
+        Assert.False(IsEngineHeard);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ internal static class HudScreen
             FrameRate().As(out var frameRate).Pin(Side.TopLeft, Margin + 24, Margin + MapSize + 8),
             RevCounter.Build().Pin(Side.BottomRight, Margin, DrivingControls.Height + Margin + 12),
             Kit.Group("Drift", drift, driftPoints.At(0, -36)).Pin(Side.Top, 0, 122),
-            PaceNotes(ui).Pin(Side.Top, 0, 188),
+            PaceNotes(ui).Pin(Side.Top, 0, 100),
             WrongWay().As(out var wrongWay).At(0, 110));
 
         ui.With(
@@ -82,28 +82,30 @@ internal static class HudScreen
             player);
     }
 
-    /// <summary>An arrow for each kind of corner, the hotter the tighter. The drawings turn right.</summary>
-    private static Sprite PaceNotes(Widget ui)
+    /// <summary>An arrow above the horizon, on the side that the road turns to: the tighter the corner, the hotter.</summary>
+    private static Widget PaceNotes(Widget ui)
     {
+        const float size = 76;
+        const float aside = 158;
         var (bend, sharp, hairpin) = (Theme.Good, Theme.Accent, Theme.Warning);
-        var notes = new CoPilotManager
+        var notes = ui.Owner.Add(new CoPilotManager
         {
-            CoPlot = Kit.Disc(76, Theme.Plate).Named("PaceNote").As(out var panel),
-            Left1 = Note(1, bend, left: true),
-            Left2 = Note(2, sharp, left: true),
-            Left3 = Note(3, hairpin, left: true),
-            Right1 = Note(1, bend, left: false),
-            Right2 = Note(2, sharp, left: false),
-            Right3 = Note(3, hairpin, left: false),
-        };
-        ui.Owner.Add(notes);
-        return panel.With(notes.Left1, notes.Left2, notes.Left3, notes.Right1, notes.Right2, notes.Right3);
+            CoPlot = Kit.Space(0, size).Named("PaceNote"),
+            Left1 = Note(1, bend, Side.Left),
+            Left2 = Note(2, sharp, Side.Left),
+            Left3 = Note(3, hairpin, Side.Left),
+            Right1 = Note(1, bend, Side.Right),
+            Right2 = Note(2, sharp, Side.Right),
+            Right3 = Note(3, hairpin, Side.Right),
+        });
+        return notes.CoPlot.With(notes.Left1, notes.Left2, notes.Left3, notes.Right1, notes.Right2, notes.Right3);
 
-        static Widget Note(int grade, Colour colour, bool left)
+        // The drawings turn right, and are mirrored for the left.
+        static Widget Note(int grade, Colour colour, Side side)
         {
-            var note = Kit.Ring(76, 4, colour).With(Kit.Icon($"corner-{grade}", 46, colour));
-            note.Owner.LocalScale = new Vector3(left ? -1 : 1, 1, 1);
-            return note;
+            var note = Kit.Disc(size, Solid).With(Kit.Ring(size, 4, colour), Kit.Icon($"corner-{grade}", 46, colour));
+            note.Owner.LocalScale = new Vector3(side.Direction().X, 1, 1);
+            return note.At(side.Direction().X * aside, 0);
         }
     }
 
