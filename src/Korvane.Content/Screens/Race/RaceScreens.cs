@@ -11,9 +11,9 @@ public static class RaceScreens
 {
     // The race's own layers, between the HUD and the dialogs.
     private const int DimmerDepth = 10;
-    private const int ResultsDepth = 20;
-    private const int RevGameDepth = 30;
-    private const int FlashDepth = 40;
+    private const int FlashDepth = 20;
+    private const int ResultsDepth = 30;
+    private const int RevGameDepth = 40;
 
     /// <summary>For the buttons, which are made before the manager that they call.</summary>
     internal static UIManager Manager => UIManager.Instance;

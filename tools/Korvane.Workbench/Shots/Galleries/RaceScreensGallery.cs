@@ -44,7 +44,8 @@ internal sealed class RaceScreensGallery : IGallery
         var race = studio.StartRace(RaceChoice.Survival(Forest));
         studio.HireDriver().Drifts = true;
         studio.RunSeconds(8);
-        studio.RunUntil(() => race.GetIsDrifting() && race.GetInstantDrift() > 200 && CoPilotManager.Instance.CoPlot.Active, withinSeconds: 60);
+        var note = CoPilotManager.Instance.CoPlot;
+        studio.RunUntil(() => race.GetIsDrifting() && race.GetInstantDrift() > 200 && note is { Active: true, Alpha: 1 }, withinSeconds: 60);
         studio.Capture("drift");
         studio.Tap(Key.Escape);
         CaptureAfter(studio, 1, "pause");
@@ -93,7 +94,7 @@ internal sealed class RaceScreensGallery : IGallery
         Ui.OnReviveCloseButtonClicked();
         studio.RunUntil(EGamePlayState.GameOver);
         studio.RunUntil(() => studio.CanClick("HOME"));
-        CaptureAfter(studio, 2.15, "2-results");
+        CaptureAfter(studio, 2, "2-results");
     }
 
     /// <summary>Staged over a race for one, with the longest texts that the screen must hold.</summary>

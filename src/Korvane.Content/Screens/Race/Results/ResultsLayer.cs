@@ -1,5 +1,6 @@
 using Korvane.Game.Race;
 using Korvane.Platform.Widgets;
+using QELLibraries.Tweaning;
 
 namespace Korvane.Content.Screens;
 
@@ -8,11 +9,12 @@ internal sealed class ResultsLayer : Widget
 {
     private const float ReplayScale = 0.76f;
     private const float ReplayRise = 202;
+    private const float LiftTime = 0.4f;
 
     private readonly List<Widget> mTitles = [];
     private readonly List<Widget> mBoards = [];
 
-    /// <summary>The raced car makes way for its double while the screen is white, which hides the move too.</summary>
+    /// <summary>The raced car makes way for its double when the replay begins.</summary>
     private static bool IsReplayShowing =>
         !GameManager.IsDestroyed && GameManager.Instance is { GameplayState: EGamePlayState.Replay, PlayerVehicle.Active: false };
 
@@ -37,9 +39,15 @@ internal sealed class ResultsLayer : Widget
         {
             mTitles.ForEach(static title => title.Active = false);
             mTitles.Clear();
-            mBoards.ForEach(static board => board.At(0, ReplayRise).Owner.LocalScale = new Vector3(ReplayScale));
+            mBoards.ForEach(Lift);
             this.With(ReplayTag().Pin(Side.BottomLeft, Theme.Margin, 112));
         }
+    }
+
+    private static void Lift(Widget board)
+    {
+        _ = new TweenedPositionTransition(board, Vector3.UnitY * ReplayRise, LiftTime);
+        _ = new TweenedScaleToTransition(board.Owner, new Vector3(ReplayScale), LiftTime);
     }
 
     private static Sprite ReplayTag() =>
