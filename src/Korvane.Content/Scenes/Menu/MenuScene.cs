@@ -25,6 +25,7 @@ public static class MenuScene
         GarageScreen.Build,
         SettingsScreen.Build,
         CloudSaveScreen.Build,
+        LuckyWheelScreen.Build,
         DailyBonusScreen.Build,
         GiftsScreen.Build,
         GameServicesScreen.Build,

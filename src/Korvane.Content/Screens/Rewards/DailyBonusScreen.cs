@@ -49,7 +49,7 @@ public static class DailyBonusScreen
             .With(Festive.Tick(38).At(width / 2 - 28, height / 2 - 28 - footer), Festive.Outline(width, height, Theme.Good, 2).At(0, -footer));
 
         var card = Festive.Card(width, height, isLast ? Festive.Violet : Festive.Blue.Shaded(0.7f))
-            .With(offer, (isLast ? WeekPrize() : Festive.Coins(day, coinSize: 44)).At(0, prize))
+            .With(offer, (isLast ? WeekPrize() : Festive.Coins(day, coinSize: 38)).At(0, prize))
             .Put(Kit.Heading($"DAY {day}", isLast ? 36 : 22), Side.Top, 0, isLast ? 28 : Padding + 2)
             .With(Kit.Heading($"{DailyBonusController.CashOf(day)}", isLast ? 58 : 30).Tinted(Festive.Gold).Shadowed().At(0, isLast ? -104 : -32))
             .With(loading, time, done);
@@ -60,8 +60,8 @@ public static class DailyBonusScreen
 
     private static Widget WeekPrize() => Kit.Group("WeekPrize",
         Festive.Sunburst(sLastCard.X - 4, Festive.Gold),
-        Kit.Icon("trophy", 120, Festive.Gold).Fading(Theme.Ember, Side.Bottom).At(0, 46),
-        Festive.Coins(9, coinSize: 56).At(0, -44));
+        Kit.Icon("trophy", 120, Festive.Gold).Fading(Theme.Ember, Side.Bottom).At(0, 40),
+        Festive.Coins(Days, coinSize: 60).At(0, -50));
 
     /// <param name="Offer">The get button, with the light that marks its day.</param>
     private sealed record Day(Widget Card, Widget Offer, Button Get, Label Loading, Label Time, Label Done);

@@ -6,11 +6,11 @@ namespace Korvane.Content.Screens;
 /// <summary>The decorations that the reward screens share.</summary>
 internal static class Festive
 {
-    /// <summary>Where the coins of a heap lie, in coin widths, from its top down to its front. A smaller heap takes the last ones.</summary>
-    private static readonly Vector2[] sHeap =
+    /// <summary>Where the stacks of a heap stand, in coin widths, in the order in which a growing heap gains them.</summary>
+    private static readonly (Vector2 Foot, int Coins)[] sStacks =
     [
-        new(0, 0.85f), new(-0.62f, 0.5f), new(0.62f, 0.5f), new(0, 0.36f), new(-1.1f, 0.02f), new(1.1f, 0.02f),
-        new(-0.56f, -0.06f), new(0.56f, -0.06f), new(0, -0.14f),
+        (new(0, 0), 3), (new(0.62f, 0.26f), 4), (new(-0.62f, 0.26f), 5), (new(1.08f, -0.06f), 2),
+        (new(0, 0.5f), 6), (new(-1.08f, -0.06f), 3), (new(0.5f, -0.3f), 1),
     ];
 
     public static Colour Blue { get; } = Colour.Hex(0x2E86F0);
@@ -40,14 +40,19 @@ internal static class Festive
         return Kit.Group("Sunburst", Kit.Glow(diameter, colour.WithAlpha(0.3f)), rays);
     }
 
-    /// <param name="count">Up to nine.</param>
-    public static Widget Coins(int count, float coinSize)
+    /// <summary>A heap of stacked coins, centred on its origin.</summary>
+    /// <param name="stacks">Up to seven.</param>
+    public static Widget Coins(int stacks, float coinSize = 46)
     {
-        var places = sHeap[^count..];
+        const float coinThickness = 0.15f;
+        var places = sStacks[..stacks]
+            .OrderByDescending(stack => stack.Foot.Y)
+            .SelectMany(stack => Enumerable.Range(0, stack.Coins).Select(level => stack.Foot + Vector2.UnitY * level * coinThickness))
+            .ToArray();
         var middle = (places.Aggregate(Vector2.Min) + places.Aggregate(Vector2.Max)) / 2;
-        return Kit.Group("Coins", places.Select(place => (place - middle) * coinSize).Select((place, index) => Kit.Group("Coin",
-            Kit.Sprite(new Arc(Blur: 6), coinSize, coinSize, Colour.Black.WithAlpha(0.4f)).At(0, -2),
-            Kit.Icon("coin", coinSize).Turned(index * 23 % 40 - 16)).At(place.X, place.Y)));
+        return Kit.Group("Coins", places
+            .Select(place => (place - middle) * coinSize)
+            .Select(place => Kit.Icon("rewards/coin-lying", coinSize).At(place.X, place.Y)));
     }
 
     /// <summary>A green tick, for what has been collected.</summary>

@@ -13,6 +13,10 @@ public sealed partial class MenuManager
 
     private const float RewardCountTime = 0.6f;
     private const float DailyBonusDelay = 1;
+    private const float WheelDelay = 0.4f;
+
+    /// <summary>The wheel counts its prizes in fiftieths of what a video pays.</summary>
+    private const int WheelUnitsPerVideo = 50;
 
     private FadeAnimatedEnable? mWatchVideoButtonAE;
 
@@ -23,7 +27,7 @@ public sealed partial class MenuManager
 
     public GiftsController? GiftsController { get; set; }
 
-    public UIDialog? UILuckyWheel { get; set; }
+    public UILuckyWheel? UILuckyWheel { get; set; }
 
     public RateUsMenuManager? RateUsMenuManager { get; set; }
 
@@ -72,6 +76,12 @@ public sealed partial class MenuManager
         GiftsController?.OnCashAdded += cash => Pay(cash);
         GiftsController?.VideoAvailableEvent += HandleVideoAdAvailable;
         UpdateVideoCash();
+        if (UILuckyWheel is { } wheel)
+        {
+            wheel.OnCashAdded += PayWheelCash;
+            wheel.OnVehicleAdded += GiveWheelCar;
+            After(WheelDelay, () => wheel.Initialize(SetWheelPrices));
+        }
     }
 
     /// <summary>The cash is stored at once; the label follows when the player is looking again.</summary>
@@ -148,4 +158,18 @@ public sealed partial class MenuManager
 
     private void PayDailyBonus(int day) => Pay(DailyBonusController.CashOf(day), whenShown: () => After(
         DailyBonusDelay, () => UIMessageBox.Instance.ShowWithOneButton("", "COME TOMORROW AGAIN AND GET YOUR REWARD !", "DONE")));
+
+    private void PayWheelCash(int money)
+    {
+        Player.GameStat.MoneyEarned += money;
+        Pay(money, whenShown: SetWheelPrices);
+    }
+
+    private void GiveWheelCar(string vehicle) => After(RewardDelay, () =>
+    {
+        KRVNGarage.Instance.LoadGiftVahicle(vehicle);
+        SetWheelPrices();
+    });
+
+    private void SetWheelPrices() => UILuckyWheel?.SetPrices(Scenario.CalculateCashRewardForVideoAd() / WheelUnitsPerVideo);
 }

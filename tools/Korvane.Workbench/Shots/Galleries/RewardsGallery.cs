@@ -16,6 +16,7 @@ public sealed class RewardsGallery : IGallery
     [
         new("rewards-daily", DailyBonus) { Sizes = ShotSize.All },
         new("rewards-gifts", Gifts) { Sizes = ShotSize.All },
+        new("rewards-wheel", Wheel) { Sizes = ShotSize.All },
         new("rewards-rate-us", RateUs) { Sizes = ShotSize.All },
     ];
 
@@ -42,6 +43,25 @@ public sealed class RewardsGallery : IGallery
         Capture(studio, "loading");
         studio.RunUntil(() => studio.CanClick("FREE CASH"));
         Capture(studio, "ready");
+    }
+
+    private static void Wheel(Studio studio)
+    {
+        (Player.LuckyWheelSpinCount, Player.ThisIsNotLuckActualyIndex) = (UILuckyWheel.SPIN_COUNT - 1, 1);
+        studio.LaunchIntoMenu();
+        studio.ClickWhenShown("LUCKY WHEEL");
+        studio.RunUntil(() => studio.CanClick("WATCH VIDEO"));
+        Capture(studio, "video");
+        studio.Click("WATCH VIDEO");
+        studio.RunSeconds(VideoLength);
+        studio.Press("throttle");
+        Capture(studio, "revving", after: 0.6);
+        studio.Release(Key.Pointer);
+        Capture(studio, "spinning", after: 2);
+        studio.RunUntil(() => studio.CanClick("CLAIM"));
+        Capture(studio, "prize");
+        studio.Click("CLAIM");
+        Capture(studio, "closed", after: 2);
     }
 
     private static void RateUs(Studio studio)

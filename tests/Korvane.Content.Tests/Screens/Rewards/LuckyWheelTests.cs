@@ -1,0 +1,176 @@
+using Korvane.Content.Scenes;
+using Korvane.Game.Profile;
+using Korvane.Game.Ui;
+using Korvane.Platform.Hosting;
+using Korvane.Platform.Input;
+using Korvane.Platform.Widgets;
+using Korvane.Testing;
+using QELLibraries;
+
+namespace Korvane.Content.Tests.Screens;
+
+public sealed class LuckyWheelTests : IDisposable
+{
+    private readonly TestGame mGame = new();
+
+    private static PlayerData Player => PlayerData.Instance;
+
+    private static UILuckyWheel Wheel => World.Find<UILuckyWheel>() ?? throw new InvalidOperationException("The menu has no wheel.");
+
+    private static string PrizeUnderThePointer => ((Label)Wheel.RewarLabels.OrderBy(label => label.Bounds.Centre.Y).Last()).Text;
+
+    public void Dispose() => mGame.Dispose();
+
+    [Fact]
+    public void OneSpinIsFreeTheNextCostsAVideoAndTenHoursLaterOneIsFreeAgain()
+    {
+        var cash = Player.Cash;
+        OpenWheel();
+        Assert.Equal("500 2750 500 1000 1500 1250 2000 750 250", string.Join(' ', Wheel.RewarLabels.Take(9).Cast<Label>().Select(l => l.Text)));
+
+        Assert.Equal(500, SpinAndClaim());
+        EarnASpin();
+        Spin();
+        Assert.Equal("2750", PrizeUnderThePointer);
+        Assert.Equal(2750, Claim());
+
+        mGame.Restart();
+        OpenWheel();
+        Assert.Equal(cash + 3250, Player.Cash);
+        Assert.True(mGame.Shows("2 / 100") && !mGame.CanClick("throttle"));
+
+        mGame.Restart();
+        mGame.LaunchedAt += TimeSpan.FromHours(10);
+        OpenWheel();
+        Assert.True(mGame.Shows("0 / 100") && mGame.CanClick("throttle"));
+        Assert.Equal(2, Player.ThisIsNotLuckActualyIndex);
+    }
+
+    [Theory]
+    [InlineData(58, 2000, 0)]
+    [InlineData(9, 0, 10)] // The repeating slot, with nothing to repeat.
+    [InlineData(59, 500, 1)]
+    [InlineData(-1, 500, 1)]
+    public void TheStoredPlaceInTheSequenceChoosesThePrize(int place, int prize, int nextPlace)
+    {
+        Player.ThisIsNotLuckActualyIndex = place;
+        OpenWheel();
+
+        Assert.Equal((prize, nextPlace), (SpinAndClaim(), Player.ThisIsNotLuckActualyIndex));
+    }
+
+    [Fact]
+    public void TheRepeatingSlotPaysTheLastPrizeAgain()
+    {
+        Player.ThisIsNotLuckActualyIndex = 38;
+        OpenWheel();
+        var prize = SpinAndClaim();
+        EarnASpin();
+
+        Assert.Equal((1250, 1250), (prize, SpinAndClaim()));
+        Assert.Equal("LAST PRIZE", PrizeUnderThePointer);
+    }
+
+    [Fact]
+    public void OnlyALongPressOfItsOwnSpinsAndAPrizeIsClaimedOnce()
+    {
+        OpenWheel();
+        mGame.Click("throttle");
+        mGame.RunSeconds(1);
+        Wheel.OnThrottleButtonReleased();
+        mGame.Hold(Key.Up);
+        mGame.RunSeconds(1);
+        Assert.True(Wheel.VechicleForEngineSound.EngineState.RPM > 5000);
+        mGame.Tap(Key.Escape);
+        mGame.RunSeconds(1);
+        mGame.Release(Key.Up);
+        Assert.Equal(180, Wheel.LuckyWheel.Owner.LocalEuler.Z, precision: 1);
+
+        var cash = Player.Cash;
+        mGame.Click("LUCKY WHEEL");
+        SpinAndClaim();
+        Wheel.OnClaimButtonClicked();
+        Wheel.OnThrottleButtonPressed();
+        mGame.RunSeconds(1);
+        Wheel.OnThrottleButtonReleased();
+        mGame.RunSeconds(9);
+
+        Assert.Equal((cash + 500, 1), (Player.Cash, Player.LuckyWheelSpinCount));
+        Assert.False(mGame.CanClick("CLAIM"));
+    }
+
+    [Fact]
+    public void ASpinEndsBehindAClosedDialogAndItsPrizeWaitsUnderThePointer()
+    {
+        Player.ThisIsNotLuckActualyIndex = 5;
+        OpenWheel();
+        Rev();
+        mGame.Tap(Key.Escape);
+        mGame.RunSeconds(9);
+
+        mGame.Click("LUCKY WHEEL");
+        mGame.RunUntil(() => mGame.CanClick("CLAIM"), withinSeconds: 1);
+
+        Assert.Equal(("2000", 2000), (PrizeUnderThePointer, Claim()));
+    }
+
+    [Fact]
+    public void AWheelWithNoSpinsLeftOpensAgainWhenItsWindowRunsOutUnseen()
+    {
+        Player.LuckyWheelSpinCount = UILuckyWheel.SPIN_COUNT;
+        Player.LuckyWheelCurrentTime = QELUtils.Instance.GetTimeSeconds() - UILuckyWheel.DAILYSECONDS + 10;
+        OpenWheel();
+        Assert.True(mGame.Shows("NO SPINS LEFT") && mGame.Shows("0:00:0"));
+
+        mGame.Tap(Key.Escape);
+        mGame.RunSeconds(10);
+        mGame.Click("LUCKY WHEEL");
+        mGame.RunSeconds(0.5);
+
+        Assert.True(mGame.CanClick("throttle") && !mGame.Shows("NO SPINS LEFT"));
+    }
+
+    private void OpenWheel()
+    {
+        mGame.LaunchIntoMenu();
+        mGame.ClickWhenShown("LUCKY WHEEL");
+        mGame.RunSeconds(1);
+    }
+
+    private void EarnASpin()
+    {
+        // The button moves while it unfolds.
+        mGame.RunSeconds(0.5);
+        mGame.ClickWhenShown("WATCH VIDEO");
+        mGame.WatchVideo();
+    }
+
+    private void Rev()
+    {
+        mGame.RunUntil(() => mGame.CanClick("throttle"));
+        mGame.Press("throttle");
+        mGame.RunSeconds(0.5);
+        mGame.Release(Key.Pointer);
+        mGame.RunFrames(1);
+    }
+
+    private void Spin()
+    {
+        Rev();
+        mGame.RunUntil(() => mGame.CanClick("CLAIM"));
+    }
+
+    /// <returns>The cash that it paid.</returns>
+    private int Claim()
+    {
+        var cash = Player.Cash;
+        mGame.Click("CLAIM");
+        return Player.Cash - cash;
+    }
+
+    private int SpinAndClaim()
+    {
+        Spin();
+        return Claim();
+    }
+}
