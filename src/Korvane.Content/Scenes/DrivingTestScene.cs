@@ -1,5 +1,4 @@
 using Korvane.Content.Tracks;
-using Korvane.Content.Screens;
 using Korvane.Game.Profile;
 using Korvane.Game.Race;
 using Korvane.Platform.Audio;
@@ -35,7 +34,6 @@ public static class DrivingTestScene
         {
             buildGround();
             AddPlayer(carKey, position, Rotations.FromEuler(euler));
-            TelemetryScreen.Build();
         }));
         SceneLoader.Load(Name);
     }

@@ -11,15 +11,15 @@ public static class SurfaceMaterials
     /// <summary>Cornering grip in g is about 0.4 times the friction, times the car's handling.</summary>
     private static readonly Dictionary<Surface, Grip> sGrips = new()
     {
-        [Surface.Tarmac] = new(Friction: 2.9f, Damping: 0.6f, RollingResistance: 0.02f, SurfaceType.Hard),
-        [Surface.WetTarmac] = new(2.5f, 0.8f, 0.03f, SurfaceType.Hard),
-        [Surface.Concrete] = new(2.8f, 0.6f, 0.02f, SurfaceType.Hard),
-        [Surface.Gravel] = new(2.45f, 1.2f, 0.05f, SurfaceType.Soft),
-        [Surface.Earth] = new(2.55f, 1.2f, 0.05f, SurfaceType.Soft),
-        [Surface.Clay] = new(2.4f, 1.2f, 0.05f, SurfaceType.Soft),
-        [Surface.Sand] = new(2.3f, 3, 0.15f, SurfaceType.Soft),
-        [Surface.Mud] = new(2.1f, 4, 0.2f, SurfaceType.Soft),
-        [Surface.Grass] = new(2.1f, 4, 0.35f, SurfaceType.Soft),
+        [Surface.Tarmac] = new(Friction: 2.55f, Damping: 0.6f, RollingResistance: 0.02f, SurfaceType.Hard),
+        [Surface.WetTarmac] = new(2.25f, 0.8f, 0.03f, SurfaceType.Hard),
+        [Surface.Concrete] = new(2.5f, 0.6f, 0.02f, SurfaceType.Hard),
+        [Surface.Gravel] = new(2.15f, 1.2f, 0.05f, SurfaceType.Soft),
+        [Surface.Earth] = new(2.15f, 1.2f, 0.05f, SurfaceType.Soft),
+        [Surface.Clay] = new(2.15f, 1.2f, 0.05f, SurfaceType.Soft),
+        [Surface.Sand] = new(2.2f, 3, 0.15f, SurfaceType.Soft),
+        [Surface.Mud] = new(2, 4, 0.2f, SurfaceType.Soft),
+        [Surface.Grass] = new(1.85f, 4, 0.35f, SurfaceType.Soft),
     };
 
     private static readonly Dictionary<Surface, PhysicsMaterial> sMaterials =

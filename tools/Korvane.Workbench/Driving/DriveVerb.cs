@@ -19,6 +19,7 @@ internal static class DriveVerb
 
     private static void Run(string? trackKey, string carKey) => ScratchWindow.Run(() =>
     {
+        SceneLoader.SceneLoaded += _ => TelemetryScreen.Build();
         if (trackKey is null)
         {
             DrivingTestScene.Load(carKey);

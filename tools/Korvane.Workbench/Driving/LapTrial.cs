@@ -1,14 +1,14 @@
 using Korvane.Content.Scenes;
 using Korvane.Content.Tracks;
+using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
-using Korvane.Platform.Physics;
 using QELRallyController;
 
 namespace Korvane.Workbench.Driving;
 
 /// <param name="Seconds">Real seconds from line to line after a standing start, as the career counts them; infinity for no lap.</param>
-/// <param name="BarrierHits">Each would cost a running drift.</param>
-public sealed record LapTrial(float Seconds, int DriftPoints, int BarrierHits, int Recoveries)
+/// <param name="Collisions">With barriers or the ground; each costs a running drift.</param>
+public sealed record LapTrial(float Seconds, int DriftPoints, int Collisions, int Recoveries)
 {
     private const float LongestLapSeconds = 240;
 
@@ -23,7 +23,10 @@ public sealed record LapTrial(float Seconds, int DriftPoints, int BarrierHits, i
 
         var road = track.Track.Road;
         var driver = new TestDriver(car, road, forward) { Drifts = drifts };
-        var barriers = car.Add(new BarrierWatch());
+        var counters = car.Require<RallyVehicleGameController>();
+        var drift = new DriftHandler(counters, counters, car.Require<IVehicleStates>());
+        drift.SetDriftCalculationsEnabled(true);
+
         var seconds = 0f;
         for (var frame = 0; driver.Progress < road.Length && frame < LongestLapSeconds * Clock.FramesPerSecond; frame++)
         {
@@ -32,13 +35,8 @@ public sealed record LapTrial(float Seconds, int DriftPoints, int BarrierHits, i
             seconds += driver.Progress >= 0 ? Clock.RealDelta : 0;
         }
 
-        return new LapTrial(driver.Progress >= road.Length ? seconds : float.PositiveInfinity, 0, barriers.Hits, driver.Recoveries);
-    }
-
-    private sealed class BarrierWatch : Component, ICollisionListener
-    {
-        public int Hits { get; private set; }
-
-        public void OnCollisionEnter(Collision collision) => Hits += collision.Contacts[0].Other.Material == SurfaceMaterials.Barrier ? 1 : 0;
+        drift.AcceptCurrentDrift();
+        seconds = driver.Progress >= road.Length ? seconds : float.PositiveInfinity;
+        return new LapTrial(seconds, drift.GetRaceDrift(), counters.CollisionCount, driver.Recoveries);
     }
 }

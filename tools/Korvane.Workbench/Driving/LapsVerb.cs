@@ -56,9 +56,9 @@ internal static class LapsVerb
         Console.WriteLine(string.Concat(
             $"{track.Track.CatalogueRow?.Key,-20}{(forward ? "forward" : "reverse"),-9}{CarBody.Load(entry.CarKey).Name,-11}{entry.UpgradeLevel,5}",
             budgets.Cell(fast.Seconds, 8, "F1", entry.Fastest, entry.Slowest),
-            $"{$"{entry.Fastest:F0}-{entry.Slowest:F0}",11}{fast.DriftPoints,7}{fast.BarrierHits,6} |",
+            $"{$"{entry.Fastest:F0}-{entry.Slowest:F0}",11}{fast.DriftPoints,7}{fast.Collisions,6} |",
             budgets.Cell(drifting.Seconds, 16, "F1", max: float.MaxValue),
-            $"{drifting.DriftPoints,7}{drifting.BarrierHits,6}"));
+            $"{drifting.DriftPoints,7}{drifting.Collisions,6}"));
     }
 
     private sealed record Entry(string CarKey, int UpgradeLevel, float Fastest = 0, float Slowest = 240);

@@ -1,9 +1,10 @@
+using Korvane.Content.Screens;
 using Korvane.Game.Foundation;
 using Korvane.Platform.Widgets;
 using QELRallyController;
 using static Korvane.Game.Foundation.OutputManager;
 
-namespace Korvane.Content.Screens;
+namespace Korvane.Workbench.Driving;
 
 /// <summary>The readouts of the driving test scene.</summary>
 public static class TelemetryScreen
