@@ -56,5 +56,8 @@ public sealed record ChassisTuning
 /// <param name="Forward">Grip under power. 1200 of value times stiffness is about 0.43 g.</param>
 /// <param name="Sideways">Grip in corners and under braking. 1200 of value times stiffness is about 0.36 g times the surface's friction.</param>
 /// <param name="ForceHeight">See <see cref="RallyWheelCollider.AntiRoll"/>.</param>
-/// <param name="OverSteer">See <see cref="RallyWheelCollider.OverSteer"/>.</param>
+/// <param name="OverSteer">
+/// See <see cref="RallyWheelCollider.OverSteer"/>. Metres behind the rear axle balance the <see cref="DriftAssist"/>, so that full lock
+/// settles into a drift instead of a spin; a rear curve that keeps rising with the slip then sets the drift's angle.
+/// </param>
 public sealed record AxleTuning(RallyWheelFrictionCurve Forward, RallyWheelFrictionCurve Sideways, float ForceHeight, float OverSteer);

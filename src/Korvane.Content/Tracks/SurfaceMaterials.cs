@@ -8,25 +8,25 @@ namespace Korvane.Content.Tracks;
 /// <summary>What each <see cref="Surface"/> is made of, and what it does to a tyre.</summary>
 public static class SurfaceMaterials
 {
-    /// <summary>Cornering grip in g is about 0.4 times the friction, times the car's handling.</summary>
+    /// <summary>Cornering grip in g is about 0.43 times the friction, times the car's handling.</summary>
     private static readonly Dictionary<Surface, Grip> sGrips = new()
     {
         [Surface.Tarmac] = new(Friction: 2.55f, Damping: 0.6f, RollingResistance: 0.02f, SurfaceType.Hard),
         [Surface.WetTarmac] = new(2.25f, 0.8f, 0.03f, SurfaceType.Hard),
         [Surface.Concrete] = new(2.5f, 0.6f, 0.02f, SurfaceType.Hard),
-        [Surface.Gravel] = new(2.15f, 1.2f, 0.05f, SurfaceType.Soft),
-        [Surface.Earth] = new(2.15f, 1.2f, 0.05f, SurfaceType.Soft),
+        [Surface.Gravel] = new(2.08f, 1.2f, 0.05f, SurfaceType.Soft),
+        [Surface.Earth] = new(1.95f, 1.2f, 0.05f, SurfaceType.Soft),
         [Surface.Clay] = new(2.15f, 1.2f, 0.05f, SurfaceType.Soft),
         [Surface.Sand] = new(2.2f, 3, 0.15f, SurfaceType.Soft),
-        [Surface.Mud] = new(2, 4, 0.2f, SurfaceType.Soft),
-        [Surface.Grass] = new(1.85f, 4, 0.35f, SurfaceType.Soft),
+        [Surface.Mud] = new(1.9f, 4, 0.2f, SurfaceType.Soft),
+        [Surface.Grass] = new(1.8f, 4, 0.35f, SurfaceType.Soft),
     };
 
     private static readonly Dictionary<Surface, PhysicsMaterial> sMaterials =
         Enum.GetValues<Surface>().ToDictionary(surface => surface, surface => new PhysicsMaterial(surface.ToString()));
 
     /// <summary>Slippery, so that a car scrapes along it instead of sticking.</summary>
-    public static PhysicsMaterial Barrier { get; } = new("Barrier") { Friction = 0.12f, Bounce = 0.2f };
+    public static PhysicsMaterial Barrier { get; } = new("Barrier") { Friction = 0.3f, Bounce = 0.2f };
 
     /// <summary>Cones and other loose things.</summary>
     public static PhysicsMaterial Prop { get; } = new("Prop") { Bounce = 0.3f };

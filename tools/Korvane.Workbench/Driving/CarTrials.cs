@@ -12,7 +12,7 @@ public sealed class CarTrials(WindowlessHost host, string carKey, int upgradeLev
 
     public float SecondsTo100() => Pad().AccelerateTo(100);
 
-    /// <summary>From the moment at which the pedal is right down, as a road test measures it.</summary>
+    /// <summary>Braking begins at 115 km/h, so that the key's slow pedal is nearly down at 100, as in a road test.</summary>
     public float MetresFrom100()
     {
         var pad = Pad();

@@ -8,8 +8,8 @@ public sealed class RacingLine
 {
     private const float PointSpacing = 4;
 
-    /// <summary>Metres that the line keeps from the edge of the road, and from the barrier: a car is wide when it is sideways.</summary>
-    private const float EdgeMargin = 2;
+    /// <summary>Metres that the line keeps from the edge of the road, and from the barrier: a sideways car is wide, and cones stand at the apexes.</summary>
+    private const float EdgeMargin = 3.5f;
     private const float BarrierMargin = 4;
 
     private const int SmoothingPasses = 3000;

@@ -8,8 +8,8 @@ public sealed class SpeedProfile
     private const float Step = 2;
     private const float Gravity = 9.81f;
 
-    /// <summary>A sliding car corners at about this many g for each unit of surface friction and of handling.</summary>
-    private const float CorneringGrip = 0.38f;
+    /// <summary>In g for each unit of surface friction and of handling. A car has about 0.43; the rest is kept for corrections.</summary>
+    private const float CorneringGrip = 0.335f;
     private const float BrakingShare = 0.7f;
 
     /// <summary>The share of its weight that a car may lose over a crest; above 1 it flies.</summary>
@@ -46,7 +46,7 @@ public sealed class SpeedProfile
     /// <summary>m/s.</summary>
     public float At(float distance) => mSpeeds[Wrap((int)(mRoad.Wrap(distance) / Step))];
 
-    /// <summary>The most sideways acceleration there, in m/s².</summary>
+    /// <summary>The sideways acceleration to count on there, in m/s².</summary>
     public float GripAt(float distance) => CorneringGrip * Gravity * mHandling * SurfaceMaterials.FrictionOf(mRoad.At(distance).Surface);
 
     private int Wrap(int index) => (index % mSpeeds.Length + mSpeeds.Length) % mSpeeds.Length;

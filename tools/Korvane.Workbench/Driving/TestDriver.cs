@@ -10,9 +10,10 @@ namespace Korvane.Workbench.Driving;
 public sealed class TestDriver
 {
     // How far ahead, in seconds, he looks for the next bend, for the line to come back to, and for the speed to brake to.
-    private const float BendPreview = 0.35f;
-    private const float PursuitPreview = 0.9f;
-    private const float BrakePreview = 0.25f;
+    private const float BendPreview = 0.28f;
+    private const float PursuitPreview = 0.7f;
+    private const float DriftPursuitPreview = 1.2f;
+    private const float BrakePreview = 0.55f;
     private const float ShortestPursuit = 10;
 
     /// <summary>Degrees of drift at which a car has about all its grip.</summary>
@@ -20,17 +21,22 @@ public sealed class TestDriver
     private const float WidestAngle = 35;
 
     // Steering for the cornering that he wants, for each degree of missing drift angle, and for each rad/s of missing yaw.
-    private const float SteerForGrip = 0.4f;
-    private const float SteerForAngle = 0.04f;
-    private const float SteerForYaw = 0.8f;
+    private const float SteerForGrip = 0.5f;
+    private const float SteerForAngle = 0.026f;
+    private const float SteerForYaw = 1.35f;
 
     /// <summary>He slows down when getting back to the line would take this many times the grip that there is.</summary>
-    private const float Overload = 1.5f;
+    private const float Overload = 1.7f;
 
-    /// <summary>Degrees that he never drops below when drifting on purpose; a slide scores from about 8.</summary>
-    private const float ShowAngle = 18;
-    private const float SwapSidesAt = 0.2f;
-    private const float DriftPace = 0.85f;
+    // Locked wheels do not steer, so while he uses this much of the grip he pumps the brake, and never presses it further than that.
+    private const float CorneringDemand = 0.7f;
+    private const float CorneringPedal = 0.5f;
+
+    // When he drifts on purpose he adds a weave to what the road leaves of the grip, quick enough for the drift never to end.
+    private const float WeaveDemand = 2;
+    private const float WeaveSeconds = 1.75f;
+    private const float DriftSpeedShare = 0.96f;
+    private const float NoWeaveFromDemand = 1.8f;
     private const float SlowestDrift = 12;
 
     private readonly RallyVehicleController mCar;
@@ -38,9 +44,8 @@ public sealed class TestDriver
     private readonly float mPace;
     private readonly Recovery mRecovery = new();
     private float mDistance;
-    private int mDriftSide = 1;
 
-    /// <param name="pace">The share of the grip that he uses; 1 is flat out.</param>
+    /// <param name="pace">1 is a very good player's; less is more careful.</param>
     public TestDriver(SceneObject car, CentreLine road, bool forward, float pace = 1)
     {
         (mCar, mLine, mPace) = (car.Require<RallyVehicleController>(), RacingLine.Of(road, forward), pace);
@@ -67,7 +72,7 @@ public sealed class TestDriver
     {
         FollowCar();
         var speed = mCar.SpeedMs;
-        var pursuit = MathF.Max(speed * PursuitPreview, ShortestPursuit);
+        var pursuit = MathF.Max(speed * (Drifts ? DriftPursuitPreview : PursuitPreview), ShortestPursuit);
         var toTarget = (mLine.PointAt(Ahead(pursuit)) - mCar.RigidBody.Position).Flat();
         var noseError = Vectors.SignedAngle(mCar.Owner.Forward.Flat(), toTarget, Vector3.UnitY);
         if (mRecovery.Advise(mCar, noseError) is { } rescue)
@@ -75,10 +80,11 @@ public sealed class TestDriver
             return rescue;
         }
 
-        var curvature = mLine.CurvatureAt(Ahead(speed * BendPreview)) + Correction(pursuit);
-        var demand = curvature * speed * speed / Speeds.GripAt(mDistance);
-        var limit = Speeds.At(Ahead(speed * BrakePreview)) * (Drifts ? MathF.Sqrt(DriftPace) : 1);
-        return new DrivingKeys(KeyFor(Steering(curvature, demand)), Brake: speed > limit || (MathF.Abs(demand) > Overload && speed > SlowestDrift));
+        // A demand is the cornering that he wants over the grip that he counts on; positive to the right.
+        var demandPerCurvature = speed * speed / Speeds.GripAt(mDistance);
+        var bend = demandPerCurvature * mLine.CurvatureAt(Ahead(speed * BendPreview));
+        var demand = bend + demandPerCurvature * Correction(pursuit);
+        return new DrivingKeys(KeyFor(Steering(demand + Weave(bend))), Brake: Brakes(demand));
     }
 
     private float Ahead(float metres) => mDistance + mLine.Direction * metres;
@@ -108,20 +114,27 @@ public sealed class TestDriver
         return 2 * (toLine / reach + toHeading) / reach;
     }
 
+    private float Weave(float bend) => Drifts && mCar.SpeedMs > SlowestDrift
+        ? WeaveDemand * Scalar.Clamp01(1 - MathF.Abs(bend) / NoWeaveFromDemand) * (float)Math.Sin(Math.Tau * Clock.Now / WeaveSeconds)
+        : 0;
+
+    private bool Brakes(float demand)
+    {
+        var (speed, effort) = (mCar.SpeedMs, MathF.Abs(demand));
+        var limit = Speeds.At(Ahead(speed * BrakePreview)) * (Drifts ? DriftSpeedShare : 1);
+        var isTooFast = speed > limit || (effort > Overload && speed > SlowestDrift);
+        return isTooFast && (effort < CorneringDemand || mCar.Brake < CorneringPedal);
+    }
+
     /// <summary>These cars corner by sliding, so he steers for the drift angle that gives the grip he needs.</summary>
-    /// <param name="demand">The cornering that he wants over the most there is; positive to the right.</param>
-    private float Steering(float curvature, float demand)
+    private float Steering(float demand)
     {
         var angle = Scalar.Clamp(demand * FullGripAngle, -WidestAngle, WidestAngle);
-        if (Drifts && mCar.SpeedMs > SlowestDrift)
-        {
-            mDriftSide = demand * mDriftSide < -SwapSidesAt ? -mDriftSide : mDriftSide;
-            angle = mDriftSide * MathF.Max(mDriftSide * angle, ShowAngle);
-        }
+        var yaw = Scalar.Clamp(demand * Speeds.GripAt(mDistance) / mCar.SpeedMs, -1, 1);
 
         // In a right-hand drift the velocity points to the left of the nose.
         var missingAngle = angle + mCar.DriftAngle;
-        var missingYaw = Scalar.Clamp(curvature * mCar.SpeedMs, -1, 1) - mCar.AngularSpeed;
+        var missingYaw = yaw - mCar.AngularSpeed;
         return SteerForGrip * angle / FullGripAngle + SteerForAngle * missingAngle + SteerForYaw * missingYaw;
     }
 

@@ -1,0 +1,69 @@
+using Korvane.Content.Scenes;
+using Korvane.Content.Tracks;
+using Korvane.Game.Presentation;
+using Korvane.Platform.Input;
+using Korvane.Testing;
+using Korvane.Workbench.Driving;
+using QELRallyController;
+
+namespace Korvane.Content.Tests.Cars;
+
+public sealed class LapTests : IDisposable
+{
+    private const string FirstCar = "LanciaIntegrale";
+
+    private static readonly Lazy<PreparedTrack> sTrack = new(() => new PreparedTrack(Track.Load("_Construction")));
+
+    private readonly TestGame mGame = new();
+
+    public void Dispose() => mGame.Dispose();
+
+    [Fact]
+    public void TheFirstCarMeetsTheEasiestLimitAndDriftingTradesTimeForPoints()
+    {
+        var fast = LapTrial.Run(mGame, sTrack.Value, forward: true, FirstCar, Upgrades.Stock);
+        var drifting = LapTrial.Run(mGame, sTrack.Value, forward: true, FirstCar, Upgrades.Stock, drifts: true);
+
+        Assert.InRange(fast.Seconds, 61, 89);
+        Assert.Equal(0, fast.Collisions);
+        Assert.InRange(drifting.Seconds, fast.Seconds, 88);
+        Assert.True(drifting.DriftPoints > 3000, $"{drifting}");
+    }
+
+    [Theory]
+    [InlineData(FirstCar, 90)]
+    [InlineData("LanciaStratos", -110)]
+    [InlineData("ford_focus_rs_rx", 180)]
+    public void ACarThatRunsIntoTheBarrierOrFacesBackwardsGetsGoingAgain(string carKey, float degreesOffCourse)
+    {
+        var car = Start(carKey);
+        var driver = new TestDriver(car.Owner, sTrack.Value.Track.Road, forward: true);
+        car.Owner.Euler += Vector3.UnitY * degreesOffCourse;
+        mGame.RunSeconds(2.5);
+
+        mGame.BeforeFrame = driver.Drive;
+
+        mGame.RunUntil(() => driver.Progress > 100, withinSeconds: 25);
+    }
+
+    [Fact]
+    public void FromTheCockpitAGearGoesInOnlyWhenTheHandIsOnTheLever()
+    {
+        var car = Start(FirstCar);
+        car.Owner.Require<RallyVehiclePartEnabler>().SetInterriorEnabled(true);
+        mGame.Tap(Key.G);
+        mGame.RunSeconds(2.5);
+
+        mGame.Tap(Key.W);
+        Assert.Equal(Gears.First, car.EngineState.Gear);
+        mGame.RunSeconds(0.5);
+        Assert.Equal("M2", car.EngineState.GearStr);
+    }
+
+    private RallyVehicleController Start(string carKey)
+    {
+        DrivingTestScene.Load(carKey, sTrack.Value, forward: true);
+        mGame.RunFrames(1);
+        return Assert.Single(World.FindAll<RallyVehicleController>());
+    }
+}
