@@ -9,6 +9,9 @@ internal static class CarMechanics
 {
     private const float IdleRpm = 1000;
 
+    /// <summary>Engine turns for each turn of the wheels. It holds a car to about 24 km/h: any faster, and it swaps ends.</summary>
+    private const float ReverseRatio = 38;
+
     // The wheel's spin is stiffer than the rest of the car, and needs the shorter step.
     private const int WheelSubSteps = 3;
 
@@ -45,7 +48,7 @@ internal static class CarMechanics
 
     public static void AddEngine(SceneObject owner, CarTuning tuning, ChassisTuning chassis)
     {
-        owner.Add(new Gearbox { GearRatio = [-tuning.Gears[0], 0, .. tuning.Gears], FinalGearRatio = tuning.FinalDrive });
+        owner.Add(new Gearbox { GearRatio = [-ReverseRatio / tuning.FinalDrive, 0, .. tuning.Gears], FinalGearRatio = tuning.FinalDrive });
         owner.Add(new EngineSimulator
         {
             EngineTorqueCurve = tuning.TorqueCurve,

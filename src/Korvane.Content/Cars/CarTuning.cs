@@ -25,7 +25,7 @@ public sealed record CarTuning
 
     public required float MaxRpm { get; init; }
 
-    /// <summary>The forward gears; reverse is as short as first.</summary>
+    /// <summary>The forward gears.</summary>
     public required float[] Gears { get; init; }
 
     public required float FinalDrive { get; init; }

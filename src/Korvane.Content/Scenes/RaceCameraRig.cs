@@ -33,7 +33,7 @@ public static class RaceCameraRig
             BACKDistance = 5.6f,
             BACKHeight = 2.2f,
             BACKPitchAngle = -4,
-            BACKRotationDamping = 4.5f,
+            BACKRotationDamping = 3.2f,
             BACKPitchDamping = 3,
             BACKStrafeMultiplier = 0.07f,
             BACKStrafeMaximum = 0.8f,

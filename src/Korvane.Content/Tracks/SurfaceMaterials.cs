@@ -15,10 +15,10 @@ public static class SurfaceMaterials
         [Surface.WetTarmac] = new(2.25f, 0.8f, 0.03f, SurfaceType.Hard),
         [Surface.Concrete] = new(2.5f, 0.6f, 0.02f, SurfaceType.Hard),
         [Surface.Gravel] = new(2.08f, 1.2f, 0.05f, SurfaceType.Soft),
-        [Surface.Earth] = new(1.95f, 1.2f, 0.05f, SurfaceType.Soft),
+        [Surface.Earth] = new(1.9f, 1.2f, 0.05f, SurfaceType.Soft),
         [Surface.Clay] = new(2.15f, 1.2f, 0.05f, SurfaceType.Soft),
         [Surface.Sand] = new(2.2f, 3, 0.15f, SurfaceType.Soft),
-        [Surface.Mud] = new(1.9f, 4, 0.2f, SurfaceType.Soft),
+        [Surface.Mud] = new(1.85f, 4, 0.2f, SurfaceType.Soft),
         [Surface.Grass] = new(1.8f, 4, 0.35f, SurfaceType.Soft),
     };
 

@@ -80,11 +80,26 @@ public sealed class HandlingTests : IDisposable
         pad.Drive(brake with { Steer = 1 }, 0.2);
         pad.Drive(brake, 2);
         Assert.Equal("R", pad.Car.EngineState.GearStr);
-        Assert.InRange(pad.Car.Velocity.Z, -20, -6);
+        Assert.InRange(pad.Car.Velocity.Z, -8, -5);
         Assert.InRange(pad.Car.Velocity.X, -0.5f, 0.5f);
 
         pad.Drive(default, 4);
         Assert.True(pad.Car.Velocity.Z > 3);
+    }
+
+    [Fact]
+    public void ABrakedCarComesToRestWithoutShuddering()
+    {
+        for (var run = 0; run < 10; run++)
+        {
+            var pad = new TestPad(mGame, "LanciaStratos", Surface.Tarmac);
+            pad.Drive(new DrivingKeys(Steer: run % 3 - 1), 0.3 + run * 0.23);
+            VehicleIOManager.Instance.SetInputsEnabled(false);
+            pad.Car.SetExtraBrake(0.8f, silent: false);
+            pad.DriveUntil(default, () => pad.Car.SpeedMs < 1.5f);
+
+            Assert.InRange(pad.DriveUntil(default, () => pad.Car.SpeedMs < 0.05f), 0, 0.4f);
+        }
     }
 
     [Fact]

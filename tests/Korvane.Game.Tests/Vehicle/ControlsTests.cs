@@ -1,6 +1,7 @@
 using Korvane.Content.Scenes;
 using Korvane.Content.Tracks;
 using Korvane.Game.Profile;
+using Korvane.Platform.Graphics;
 using Korvane.Platform.Input;
 using Korvane.Platform.Physics;
 using Korvane.Testing;
@@ -97,6 +98,7 @@ public sealed class ControlsTests : IDisposable
             return new Wheel(wheel.Add(new PlainTyre()), Steering: corner.Z > 0, Motor: true, Handbrake: corner.Z < 0);
         });
         mGame.LoadScene(() => ProvingGround.BuildPlain(Surface.Tarmac));
+        new SceneObject("Rig").Add(new VehicleCameraController_NP { Cam = new SceneObject("Eye").Add(new Camera()) });
         var car = root.Add(new QELSimpleCarController { Wheels = wheels, MotorPower = 200, SteeringAngle = 10, BrakingTorque = 600, SteeringSpeed = 2 });
 
         mGame.Hold(Key.Up);

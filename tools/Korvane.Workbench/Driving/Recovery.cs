@@ -18,7 +18,6 @@ internal sealed class Recovery
     private const float FacingOn = 25;
     private const float DeadAhead = 3;
 
-    private bool mHasSetOff;
     private float mStuckSeconds;
     private float? mReversedSeconds;
 
@@ -36,9 +35,9 @@ internal sealed class Recovery
             return new DrivingKeys(-side, Brake: true);
         }
 
-        // On the grid the car is held, not stuck.
-        mHasSetOff |= car.Velocity.Z > 2 * StuckSpeed;
-        mStuckSeconds = mHasSetOff && car.SpeedMs < StuckSpeed ? mStuckSeconds + Clock.Delta : 0;
+        // On the grid and after the finish the race holds the brake: the car is not stuck.
+        var isPulling = car.EngineState is { Throttle: > 0, Gear: >= Gears.First } && car.Brake == 0;
+        mStuckSeconds = isPulling && car.SpeedMs < StuckSpeed ? mStuckSeconds + Clock.Delta : 0;
         if (mStuckSeconds > PatienceSeconds)
         {
             (mStuckSeconds, mReversedSeconds) = (0, 0);

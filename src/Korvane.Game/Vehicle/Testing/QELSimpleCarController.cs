@@ -11,6 +11,7 @@ public sealed record Wheel(PlainTyre wheelCollider, bool Steering, bool Motor, b
 }
 
 /// <summary>A bare car for trying out ground and cameras: arrow keys, Space for the handbrake and C for the camera.</summary>
+/// <remarks>Its scene must hold a <see cref="VehicleCameraController_NP"/>.</remarks>
 public sealed class QELSimpleCarController : Component, IVehicleCameraInterface
 {
     private const float HandbrakeTorque = 1000;

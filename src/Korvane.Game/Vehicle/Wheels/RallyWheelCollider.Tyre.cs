@@ -90,6 +90,12 @@ public sealed partial class RallyWheelCollider
         mForwardForce = ForwardGrip() * load * mFowardForceReduce;
         mSidewayForce = -Scalar.Sign(mSidewaysSlip) * mSidewaysFriction.Evaluate(mSidewaysSlip) * mGroundFriction * load * mLateralForceReduce;
         BoostAtCrawl();
+        if (IsBraked && mWheelAngularVelocity == 0)
+        {
+            // The boosts together can do more than stop the car within a step; it would then shudder back and forth.
+            var stopping = restingMass * mForwardSlipAbs / Clock.PhysicsStep;
+            mForwardForce = Scalar.Clamp(mForwardForce, -stopping, stopping);
+        }
     }
 
     /// <summary>The friction circle: the more of the slip lies along the tyre, the less sideways force is left.</summary>
