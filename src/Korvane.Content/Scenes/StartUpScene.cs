@@ -15,6 +15,7 @@ public static class StartUpScene
 
     private static void Build()
     {
+        MenuScene.PrepareAhead();
         new SceneObject(nameof(RemoteConfig)).Add(new RemoteConfig());
 
         var ui = UiRoot.Create();

@@ -34,15 +34,26 @@ public static class MenuScene
     ];
 
     /// <summary>The player comes back here after every race, so its meshes are shaped only once.</summary>
-    private static PreparedTrack? sLoop;
+    private static readonly Lazy<PreparedTrack> sLoop = new(() => new PreparedTrack(Track.Load(Track.MenuKey)));
 
     public static void Install() => SceneLoader.Register(new SceneRecipe(GameLoader.MenuSceneName, BuildIndex, Prepare));
 
+    /// <summary>Uses the wait behind the logo. Whatever fails here fails again, and is reported, when the menu loads.</summary>
+    public static void PrepareAhead()
+    {
+        if (SceneLoader.UsesWorkerThread)
+        {
+            Task.Run(() => Prepare(_ => { }));
+        }
+    }
+
     private static Action Prepare(Action<float> reportProgress)
     {
-        var posters = Task.Run(ModePoster.Prepare);
-        var loop = sLoop ??= new PreparedTrack(Track.Load(Track.MenuKey), reportProgress);
-        posters.Wait();
+        ModePoster.Prepare();
+        reportProgress(0.3f);
+        Parallel.ForEach(TrackCatalogue.Tracks, track => TrackPictures.Of(track.MenuSpriteName));
+        reportProgress(0.5f);
+        var loop = sLoop.Value;
         return () => Build(loop);
     }
 

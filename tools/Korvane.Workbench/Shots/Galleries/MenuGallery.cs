@@ -27,7 +27,7 @@ public sealed class MenuGallery : IGallery
     private static void Panels(Studio studio)
     {
         GameScenario.Instance.LastUnlockedCarrierIndex = 11;
-        studio.LaunchIntoMenu();
+        studio.OpenMenu();
         studio.RunSeconds(2);
         studio.Capture("main");
         Visit(studio, "modes", "NEXT");
