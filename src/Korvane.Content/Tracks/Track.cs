@@ -7,7 +7,7 @@ namespace Korvane.Content.Tracks;
 /// <summary>A track's file and the road that it describes, checked and ready to build. It never changes, and any thread may load it.</summary>
 public sealed class Track
 {
-    /// <summary>The scenic loop behind the menus. It is level at height 0, and in no catalogue.</summary>
+    /// <summary>The scenic loop behind the menus. It is level, just under where the autopilot sets its car down, and in no catalogue.</summary>
     public const string MenuKey = "_MenuWithAICar";
 
     private static readonly ConcurrentDictionary<string, Track> sLoaded = [];

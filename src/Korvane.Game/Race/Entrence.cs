@@ -9,7 +9,7 @@ using QELLibraries.Tweaning;
 
 namespace Korvane.Game.Race;
 
-/// <summary>Brings the game up: the maker's logo, the privacy question, the services, and then the menu. Each step starts the next.</summary>
+/// <summary>Brings the game up: the maker's logo, the privacy question, the services, and then the menu.</summary>
 public sealed class Entrence : Component
 {
     // Real seconds.
@@ -83,7 +83,8 @@ public sealed class Entrence : Component
         "", "YOU ARE LEAVING GAME TO READ PRIVACY POLICY ON YOUR BROWSER.\n\nDO YOU WANT TO CONTIUNE?", "YES", "NO",
         onAccept: () => App.OpenAddress(PrivacyPolicyLink));
 
-    private void StartCloudServices() => CloudServicesSetup.Instance.Initialize(() => After(ConsentDelay, RequestConsent), CloudServicesLimit);
+    private void StartCloudServices() =>
+        CloudServicesSetup.Instance.Initialize(() => After(ConsentDelay, RequestConsent), CloudServicesLimit);
 
     /// <summary>The game goes on whatever the answer.</summary>
     private void RequestConsent() => QELAdmobConsent.Instance.RequestConsent(_ =>

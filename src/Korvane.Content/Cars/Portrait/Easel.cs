@@ -58,7 +58,8 @@ internal sealed class Easel
                 sum += mSamples[(row * Fineness + sample / Fineness) * mSize.Width + column * Fineness + sample % Fineness];
             }
 
-            picture.Pixels[pixel] = sum.W > 0 ? new Colour(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W / Fineness / Fineness).Packed : 0;
+            var straight = sum.W > 0 ? sum / sum.W : sum;
+            picture.Pixels[pixel] = new Colour(straight.X, straight.Y, straight.Z, sum.W / (Fineness * Fineness)).Packed;
         }
 
         return picture;
@@ -103,7 +104,9 @@ internal sealed class Easel
             for (var x = (int)from.X; x < to.X; x++)
             {
                 var at = new Vector2(x + 0.5f, y + 0.5f);
-                var (u, v, w) = (TwiceTheArea(b.Place, c.Place, at), TwiceTheArea(c.Place, a.Place, at), TwiceTheArea(a.Place, b.Place, at));
+                var u = TwiceTheArea(b.Place, c.Place, at);
+                var v = TwiceTheArea(c.Place, a.Place, at);
+                var w = TwiceTheArea(a.Place, b.Place, at);
                 var index = y * mSize.Width + x;
                 var nearness = (a.Nearness * u + b.Nearness * v + c.Nearness * w) / area;
                 if (u >= 0 && v >= 0 && w >= 0 && nearness > mNearness[index])

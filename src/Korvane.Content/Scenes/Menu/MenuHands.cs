@@ -1,6 +1,7 @@
 using Korvane.Game.Race;
 using Korvane.Game.Ui;
 using Korvane.Platform.Hosting;
+using static Korvane.Game.Ui.MenuManager;
 
 namespace Korvane.Content.Scenes;
 
@@ -37,7 +38,7 @@ public static class MenuHands
     {
         host.RunUntil(() => SceneLoader.Current?.Name == GameLoader.MenuSceneName);
         var menu = World.Find<MenuManager>() ?? throw new InvalidOperationException("The menu scene has no manager.");
-        host.RunUntil(() => menu is { LoadingDialog.IsOpen: false, TranstionSprite.Alpha: 0, MenuState: not MenuManager.EMenuState.Entrence });
+        host.RunUntil(() => menu is { LoadingDialog.IsOpen: false, TranstionSprite.Alpha: 0, MenuState: not EMenuState.Entrence });
         return menu;
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class MenuManager
 {
     private const float InfoSlideTime = 0.15f;
 
-    /// <summary>The level whose targets the info panel shows. A locked one can be looked at without becoming the current level.</summary>
+    /// <summary>The level whose targets the info panel shows. A locked one is shown without becoming the current level.</summary>
     private int mDescribedLevel;
 
     public void OnSurvivalModeClicked() => ChooseMode(ERaceMode.Survival);

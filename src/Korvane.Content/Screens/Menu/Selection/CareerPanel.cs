@@ -32,15 +32,17 @@ internal static class CareerPanel
     private static Button Card(int index, MenuCarrierManager career, UIScrollClickItemManager list)
     {
         var picture = MenuPictures.Track(CardWidth, PictureHeight);
+        var shade = Kit.Rectangle(CardWidth, 80, Theme.Night.WithAlpha(0)).Fading(Theme.Night, Side.Bottom);
         var trackName = Kit.Heading("", 20).Sized(LineWidth, 38).Shadowed();
         trackName.LineSpacing = 1;
         var prize = Kit.Heading("", 30).Tinted(Theme.Accent);
-        var (direction, laps, time, drift) = (Line("road", "ROUTE"), Line("flag", "LAPS"), Line("timer", "TIME"), Line("drift", "DRIFT"));
+        var (direction, laps) = (Line("road", "ROUTE"), Line("flag", "LAPS"));
+        var (time, drift) = (Line("timer", "TIME"), Line("drift", "DRIFT"));
         var passed = Kit.Disc(36, Theme.Good).With(Kit.Icon("check", 24, Theme.Night));
         var locked = Kit.Rectangle(CardWidth, CardHeight, Theme.Night.WithAlpha(0.55f)).Put(Kit.Icon("lock", 52), Side.Top, 0, 32);
 
         var card = Kit.CardButton($"Level{index + 1}", CardWidth, CardHeight)
-            .Bearing(picture.Put(Kit.Rectangle(CardWidth, 70, Theme.Night.WithAlpha(0)).Fading(Theme.Plate, Side.Bottom), Side.Bottom), Side.Top)
+            .Bearing(picture.Put(shade, Side.Bottom), Side.Top)
             .Bearing(trackName, Side.BottomLeft, Padding, CardHeight - PictureHeight + 12)
             .Inked(Kit.Heading("", 36).As(out var name), Side.TopLeft, Padding, PictureHeight + 22)
             .Bearing(passed, Side.TopRight, Padding - 4, PictureHeight + 17)

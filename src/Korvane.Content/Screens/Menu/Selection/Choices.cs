@@ -15,7 +15,9 @@ internal static class Choices
     {
         var marker = Frame(cards[0].Card.Width, cards[0].Card.Height);
         layout.With(marker);
-        return [.. cards.Select(choice => choice.Card.Owner.Add(new ToggleAnimation { DataName = choice.Value, ToggleSprite = marker }))];
+        return [.. cards.Select(choice => choice.Card.Owner.Add(Choice(choice.Value)))];
+
+        ToggleAnimation Choice(string value) => new() { DataName = value, ToggleSprite = marker };
     }
 
     /// <summary>Goes round a card of this size.</summary>

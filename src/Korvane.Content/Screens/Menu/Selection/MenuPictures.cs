@@ -40,7 +40,8 @@ internal static class MenuPictures
 
     /// <summary>A dark band with a name on it, for the foot of a small picture.</summary>
     public static Widget NameStrip(float width, out Label name) =>
-        Kit.Rectangle(width, StripHeight, Theme.Slate.WithAlpha(0.9f)).Put(name = Kit.Heading("", 18).Sized(width - 20), Side.Left, 10);
+        Kit.Rectangle(width, StripHeight, Theme.Slate.WithAlpha(0.9f))
+            .Put(name = Kit.Heading("", 18).Sized(width - 20), Side.Left, 10);
 
     public static NamedPicture Showing(this NamedPicture picture, string name)
     {

@@ -36,7 +36,9 @@ internal sealed record ModePoster(ERaceMode Mode, string Name, string Pitch, str
                 caption.Text = picture.Active ? poster.Name : caption.Text;
             }
         }));
-        return named.Sized(width, height).With(pictures.Values.Select(picture => picture.At(0, strip.Height / 2))).Put(strip, Side.Bottom);
+        return named.Sized(width, height)
+            .With(pictures.Values.Select(picture => picture.At(0, strip.Height / 2)))
+            .Put(strip, Side.Bottom);
     }
 
     /// <summary>The emblem over the cars.</summary>

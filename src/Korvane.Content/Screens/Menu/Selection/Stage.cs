@@ -2,7 +2,7 @@ using Korvane.Platform.Widgets;
 
 namespace Korvane.Content.Screens;
 
-/// <summary>The part of the window beside the scenario panel. What stands on it is centred there, and shrinks in a narrow window.</summary>
+/// <summary>The room beside the scenario panel. What stands on it is centred there, and shrinks in a narrow window.</summary>
 internal sealed class Stage : Component
 {
     public const float Width = 930;

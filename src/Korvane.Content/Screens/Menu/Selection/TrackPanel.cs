@@ -24,7 +24,8 @@ internal sealed class TrackPanel
     public Widget Root { get; }
 
     public static TrackPanel ForSurvival() => new(
-        "TrackSelection", "SELECT TRACK", cardHeight: 228, choices => new ToggleAnimationTrackSelectionGroup { ToggleAnimations = choices });
+        "TrackSelection", "SELECT TRACK", cardHeight: 228,
+        choices => new ToggleAnimationTrackSelectionGroup { ToggleAnimations = choices });
 
     /// <summary>With lower cards, which leave room for the choice of opponent.</summary>
     public static TrackPanel ForOnline() => new(

@@ -32,7 +32,7 @@ public sealed class AIVehicleCameraController : QELSingleManager<AIVehicleCamera
     /// <summary>For each camera point, the path point at whose turn the camera moves there.</summary>
     public IReadOnlyList<int> ChangeCameraVehiclePathIndex { get; init; } = [];
 
-    /// <summary>How far right of the picture's middle the car is kept, clear of the buttons, as a share of the picture's height.</summary>
+    /// <summary>How far right of centre the car is kept, clear of the buttons, as a share of the picture's height.</summary>
     public float SideRoom { get; init; }
 
     /// <summary>Metres by which the aim is drifting to miss the car.</summary>
@@ -42,7 +42,8 @@ public sealed class AIVehicleCameraController : QELSingleManager<AIVehicleCamera
 
     public void Init() => (mCameraIndex, mAIVehicleCameraControllerEnabled) = (0, true);
 
-    public void OnGarageEnabled(bool enabled) => SetAIVehicleCameraControllerEnabled(!enabled, mGarage?.SelectedVehicle.mVehicleObject);
+    public void OnGarageEnabled(bool enabled) =>
+        SetAIVehicleCameraControllerEnabled(!enabled, mGarage?.SelectedVehicle.mVehicleObject);
 
     public void SetAIVehicleCameraControllerEnabled(bool enabled, SceneObject? car)
     {

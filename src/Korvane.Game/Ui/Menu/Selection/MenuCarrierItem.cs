@@ -41,7 +41,8 @@ public sealed class MenuCarrierItem : Component
     public required IReadOnlyList<Widget> DisabledMarkList { get; init; }
 
     public void SetData(
-        string aLevelName, string aTrackSprite, string aTrackName, string aPrice, string aDirection, string aLap, string aTime, int aDrift)
+        string aLevelName, string aTrackSprite, string aTrackName, string aPrice,
+        string aDirection, string aLap, string aTime, int aDrift)
     {
         (LevelName.Text, TrackSprite.SpriteName, TrackName.Text, PriceLabel.Text) = (aLevelName, aTrackSprite, aTrackName, aPrice);
         (LevelDirection.Text, LevelLapCount.Text, LevelTime.Text) = (aDirection, aLap, aTime);
