@@ -18,24 +18,21 @@ public static class GatePlan
     /// <summary>A gate is moved this many metres in order to leave a bend of 100 m radius for a straight.</summary>
     private const float ShiftForStraight = 30;
 
-    // A beginner's pace in the first car, which the first lap's times just allow: m/s, and m/s² round a bend.
+    // A beginner's pace in the first car, which the first lap's times nearly allow: m/s, and m/s² in a bend per unit of friction.
     private const float StraightSpeed = 27;
-    private const float CorneringGrip = 6;
+    private const float CorneringGrip = 2.6f;
 
     /// <summary>In the forward direction, beginning with the start line.</summary>
     public static Gate[] For(Track track)
     {
         var road = track.Road;
         var count = 2 * (int)MathF.Round(road.Length / GateSpacing / 2);
-        Station[] stations = track.CatalogueRow?.Key == TrackCatalogue.RallyCrossKey
-            ? RoundTwoStartLines(road, count)
-            : [.. FromStartLine(road, 0, road.Length, count)];
+        var hasTwoLines = track.CatalogueRow?.Key == TrackCatalogue.RallyCrossKey;
+        Station[] stations = hasTwoLines ? RoundTwoStartLines(road, count) : [.. FromStartLine(road, 0, road.Length, count)];
         return [.. stations.Select((station, i) => new Gate(
             station,
-            IsStartLine: i == 0 || IsSecondStartLine(i),
+            IsStartLine: i == 0 || (hasTwoLines && i == CheckPoint.StepsToSecondStartLine(count)),
             SecondsBetween(road, station, stations[(i + 1) % count])))];
-
-        bool IsSecondStartLine(int index) => track.CatalogueRow?.Key == TrackCatalogue.RallyCrossKey && index == CheckPoint.StepsToSecondStartLine(count);
     }
 
     private static Station[] RoundTwoStartLines(CentreLine road, int count)
@@ -60,5 +57,8 @@ public static class GatePlan
 
     private static float SecondsBetween(CentreLine road, Station from, Station to) => road.Stations
         .Where(station => road.Wrap(station.Distance - from.Distance) < road.Wrap(to.Distance - from.Distance))
-        .Sum(station => road.Spacing / MathF.Min(StraightSpeed, MathF.Sqrt(CorneringGrip / MathF.Abs(station.Curvature))));
+        .Sum(station => road.Spacing / BeginnersSpeed(station));
+
+    private static float BeginnersSpeed(Station station) =>
+        MathF.Min(StraightSpeed, MathF.Sqrt(CorneringGrip * SurfaceMaterials.FrictionOf(station.Surface) / MathF.Abs(station.Curvature)));
 }
