@@ -70,6 +70,21 @@ public sealed class SurvivalTests : IDisposable
     }
 
     [Fact]
+    public void AConeSpoilsADriftButOnlyABarrierCountsAsACrash()
+    {
+        var car = mGame.StartRace(RaceChoice.Survival(Harbour)).PlayerVehicle!;
+        var (counters, cones, spoilt) = (car.Require<RallyVehicleGameController>(), 0, 0);
+        counters.OnConeHitEvent += () => cones++;
+        counters.OnDriftFailedEvent += () => spoilt++;
+        World.FindByTag(GameManager.LoosePropTag).First().Position = car.Position + 15 * car.Forward;
+        mGame.RunUntil(() => cones > 0);
+        Assert.Equal((1, 0), (spoilt, counters.CollisionCount));
+
+        mGame.RunUntil(() => counters.CollisionCount > 0);
+        Assert.Equal(cones + 1, spoilt);
+    }
+
+    [Fact]
     public void CheckpointsGiveLessTimeEachLap()
     {
         var race = mGame.StartRace(RaceChoice.Survival(Harbour));

@@ -14,7 +14,8 @@ internal sealed record CareerTrial(Entry Entry, float Seconds, int DriftPoints, 
     {
         var race = host.StartRace(RaceChoice.Career(level.Index) with { CarKey = entry.Car.Key, UpgradeLevel = entry.UpgradeLevel });
         var (driver, clock) = (host.HireDriver(), ChallangeManager.Instance);
-        host.BeforeFrame += () => driver.Drifts = race.GetTotalDrift() + (race.GetIsDrifting() ? race.GetInstantDrift() : 0) < level.DriftCount;
+        host.BeforeFrame += () =>
+            driver.Drifts = race.GetTotalDrift() + (race.GetIsDrifting() ? race.GetInstantDrift() : 0) < level.DriftCount;
         host.RunUntil(() => race.HasEnded || clock.GetGameTimeF() < 0, level.TotalTime + RunUpSeconds);
         host.DismissDriver();
 

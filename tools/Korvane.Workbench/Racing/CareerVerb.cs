@@ -7,7 +7,7 @@ using Korvane.Workbench.Driving;
 
 namespace Korvane.Workbench.Racing;
 
-/// <summary>Races the career's levels for real, and finds for each the cheapest car and upgrades with which the test driver passes it.</summary>
+/// <summary>Finds for each career level the cheapest car and upgrades with which the test driver passes it in a real race.</summary>
 internal sealed class CareerVerb(WindowlessHost host)
 {
     // The stock first car must pass so many levels at the start, and must not pass so many at the end.
@@ -62,8 +62,9 @@ internal sealed class CareerVerb(WindowlessHost host)
             var trial = CheapestPass(level);
             var suitsLevel = trial.Entry == sFirstCar ? level.Index < career.Count - ClosingLevels : level.Index >= OpeningLevels;
             Console.WriteLine(string.Concat(
-                $"{level.Index + 1,5}  {level.Level,-20}{(level.ForwardDirection ? "forward" : "reverse"),-9}{level.LapCount,4}{level.TotalTime,7}",
-                $"{trial.Seconds,8:F1}{level.DriftCount,8}{trial.DriftPoints,7}  {trial.Entry.CarName,-12}{trial.Entry.UpgradeLevel,8}",
+                $"{level.Index + 1,5}  {level.Level,-20}{(level.ForwardDirection ? "forward" : "reverse"),-9}",
+                $"{level.LapCount,4}{level.TotalTime,7}{trial.Seconds,8:F1}{level.DriftCount,8}{trial.DriftPoints,7}",
+                $"  {trial.Entry.CarName,-12}{trial.Entry.UpgradeLevel,8}",
                 budgets.Cell($"{trial.Entry.Cost}", suitsLevel, 9),
                 budgets.Cell(trial.Passed, 8)));
         }
@@ -96,7 +97,8 @@ internal sealed class CareerVerb(WindowlessHost host)
     {
         List<Entry> ladder = [];
         var fastest = float.PositiveInfinity;
-        foreach (var entry in CarCatalogue.Cars.SelectMany(car => sUpgradeLevels.Select(level => new Entry(car, level))).OrderBy(entry => entry.Cost))
+        var entries = CarCatalogue.Cars.SelectMany(car => sUpgradeLevels.Select(level => new Entry(car, level)));
+        foreach (var entry in entries.OrderBy(entry => entry.Cost))
         {
             var lap = LapTrial.Run(host, Races.Prepared(YardstickTrack), forward: true, entry.Car.Key, entry.UpgradeLevel).Seconds;
             if (lap < fastest)

@@ -9,7 +9,7 @@ internal static class RaceVerb
     public static Command Create()
     {
         var track = CatalogueOptions.Track("Survival on this track instead of the first.");
-        var level = new Option<int?>("--level") { Description = "This career level, numbered from 1, instead of survival.", HelpName = "number" };
+        var level = new Option<int?>("--level") { Description = "This career level, from 1, instead of survival.", HelpName = "number" };
         var car = CatalogueOptions.Car("Race this car instead of the first.");
         var verb = new Command("race", "Play a race in a window, without the menus before it.") { track, level, car };
         verb.SetAction(arguments => ScratchWindow.Run(() =>

@@ -44,7 +44,8 @@ public static class Course
         CheckPoint.LinkIntoRing([.. GatePlan.For(track).Select((gate, i) => AddCheckPoint(root, track.Road, gate, isFirst: i == 0))]);
 
         var points = RoadPoints(track.Road);
-        var (forward, backward) = (PaceNotes.For(track.Road, points.Length, forward: true), PaceNotes.For(track.Road, points.Length, forward: false));
+        var forward = PaceNotes.For(track.Road, points.Length, forward: true);
+        var backward = PaceNotes.For(track.Road, points.Length, forward: false);
         root.Add(new CurvePath(RoadCheckPointManager.RoadPathName, points));
         root.Add(new ViragePoints
         {
@@ -72,7 +73,8 @@ public static class Course
     {
         var trigger = root.AddChild(name, station.Beside(0, TriggerHeight / 2 - TriggerFooting));
         (trigger.Euler, trigger.Layer) = (new Vector3(0, station.Heading, 0), GameLayers.Checkpoint);
-        trigger.Add(new BoxCollider { Size = new(2 * (station.BarrierOffset + TriggerOverlap), TriggerHeight, TriggerDepth), IsTrigger = true });
+        var width = 2 * (station.BarrierOffset + TriggerOverlap);
+        trigger.Add(new BoxCollider { Size = new(width, TriggerHeight, TriggerDepth), IsTrigger = true });
         return trigger;
     }
 }

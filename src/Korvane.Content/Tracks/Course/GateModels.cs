@@ -32,8 +32,8 @@ internal static class GateModels
             Arch(kit, gate.Station.BarrierOffset + TubeRadius + 0.2f);
         }
 
-        var placement = Matrix4x4.CreateRotationY(gate.Station.Heading * Scalar.DegToRad) * Matrix4x4.CreateTranslation(gate.Station.Position);
-        return new Prop(new PropModel(kit), placement, Clearance: 0);
+        var turn = Matrix4x4.CreateRotationY(gate.Station.Heading * Scalar.DegToRad);
+        return new Prop(new PropModel(kit), turn * Matrix4x4.CreateTranslation(gate.Station.Position), Clearance: 0);
     }
 
     private static void Arch(PropKit kit, float halfSpan)
@@ -78,6 +78,7 @@ internal static class GateModels
     private static void Gantry(PropKit kit, float halfSpan)
     {
         const float bannerHeight = 2.5f;
+        const float titleHalfWidth = 4.6f;
         const float depth = 0.9f;
         const float top = Headroom + bannerHeight;
 
@@ -96,7 +97,8 @@ internal static class GateModels
             Letter(kit.Glow, "START  FINISH", face - 0.75f * Vector3.UnitY, 0.42f, kit.Paint);
             foreach (var side in Shapes.BothSides)
             {
-                Chequers(kit.Glow, face with { X = side * (halfSpan - TowerWidth / 2), Y = Headroom }, -side, halfSpan - 4.6f, bannerHeight);
+                var corner = face with { X = side * (halfSpan - TowerWidth / 2), Y = Headroom };
+                Chequers(kit.Glow, corner, -side, halfSpan - titleHalfWidth, bannerHeight);
             }
         }
     }
@@ -108,8 +110,10 @@ internal static class GateModels
         kit.Lattice(foot, top, TowerWidth, TowerWidth, bays: 10, chord: 0.12f, Palette.Steel);
         kit.Body.Building(foot, new Vector3(TowerWidth + 0.1f, 2.2f, 1.6f), kit.Paint);
         kit.Trim.Block(foot + 1.3f * Vector3.UnitY, new Vector3(TowerWidth + 0.2f, 0.4f, 1.7f), sNight);
-        kit.Trim.Beam(top, top + Vector3.UnitY * flagpole, 0.1f, Palette.White);
-        kit.Trim.Sheet([top + new Vector3(0, flagpole, 0), top + new Vector3(-2.2f, flagpole - 0.7f, 0.4f), top + new Vector3(0, flagpole - 1.3f, 0)], Palette.Red);
+
+        var tip = top + Vector3.UnitY * flagpole;
+        kit.Trim.Beam(top, tip, 0.1f, Palette.White);
+        kit.Trim.Sheet([tip, tip + new Vector3(-2.2f, -0.7f, 0.4f), tip - 1.3f * Vector3.UnitY], Palette.Red);
     }
 
     /// <summary>The white squares of a chequered field, which starts at a lower corner and runs along x.</summary>

@@ -26,7 +26,9 @@ public static class PaceNotes
     {
         var spacing = road.Length / roadPointCount;
         return [.. Corners(road)
-            .Select(corner => (Type: TypeOf(corner, road.Spacing) * (forward ? 1 : -1), Entry: forward ? corner[0].Distance : -corner[^1].Distance))
+            .Select(corner => forward
+                ? (Type: TypeOf(corner, road.Spacing), Entry: corner[0].Distance)
+                : (Type: -TypeOf(corner, road.Spacing), Entry: -corner[^1].Distance))
             .Where(corner => corner.Type != 0)
             .Select(corner => (corner.Type, Step: OffStartLines((int)(road.Wrap(corner.Entry - Warning + spacing) / spacing))))
             .DistinctBy(note => note.Step)

@@ -59,7 +59,7 @@ public sealed partial class GameManager
         mCheckPointFailedStopSensor.OnGaveUp += OnCarStopped;
     }
 
-    /// <summary>Time for a survival run that had ended, from a checkpoint reached while stopping or from a revive, takes the end back.</summary>
+    /// <summary>A checkpoint reached while stopping, or a revive, takes back the end of a survival run.</summary>
     private void OnCheckPointTimeAdded()
     {
         if (HasEnded)

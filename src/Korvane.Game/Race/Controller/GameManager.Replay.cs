@@ -21,8 +21,8 @@ public sealed partial class GameManager
 
     private Dictionary<SceneObject, (Vector3, Quaternion)> mMorphingObjectInitialTransforms = [];
 
-    private void RememberLooseProps() =>
-        mMorphingObjectInitialTransforms = World.FindByTag(LoosePropTag).ToDictionary(prop => prop, prop => (prop.LocalPosition, prop.LocalRotation));
+    private void RememberLooseProps() => mMorphingObjectInitialTransforms =
+        World.FindByTag(LoosePropTag).ToDictionary(prop => prop, prop => (prop.LocalPosition, prop.LocalRotation));
 
     private void OnGameOverAllCountingFinished()
     {

@@ -77,7 +77,8 @@ public sealed partial class GameManager
         loader.LoadVehicles();
     }
 
-    private static void ApplyQuality(string withShadows) => Quality.Apply(Player.RealtimeShadowsEnabled ? withShadows : Quality.GameWithoutShadows);
+    private static void ApplyQuality(string withShadows) =>
+        Quality.Apply(Player.RealtimeShadowsEnabled ? withShadows : Quality.GameWithoutShadows);
 
     private void OnVehiclesFailed()
     {

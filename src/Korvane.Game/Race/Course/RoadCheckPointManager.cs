@@ -66,7 +66,9 @@ public sealed class RoadCheckPointManager : QELSingleManager<RoadCheckPointManag
 
         var last = path.Points.Count - 1;
         mRoadPoints = mBackwardDirection ? [.. path.Points.Reverse()] : [.. path.Points];
-        mVirages = mBackwardDirection ? [.. mBackwardVirages.Select(virage => virage with { Point = last - virage.Point })] : mForwardVirages;
+        mVirages = mBackwardDirection
+            ? [.. mBackwardVirages.Select(virage => virage with { Point = last - virage.Point })]
+            : mForwardVirages;
         (mPassedCheckPointCount, mNextPointIndex, mVirageIndiceIndex) = (0, 0, 0);
         if (GameScenario.Instance.StartsHalfALapRound)
         {
