@@ -45,6 +45,26 @@ public sealed class SurvivalTests : IDisposable
     }
 
     [Fact]
+    public void TheRevGamesVideoMultipliesThePayAndRestartBeginsAfresh()
+    {
+        Player.Cash = 0;
+        mGame.LoadVideo();
+        var race = mGame.StartRace(RaceChoice.Survival(Harbour));
+        var rails = Rails.Carry(race, speed: 20);
+        mGame.RunUntil(() => rails.Progress >= 100);
+        rails.Speed = 0;
+        mGame.ClickWhenShown("WATCH VIDEO", withinSeconds: 60);
+        mGame.WatchVideo();
+        var pay = GameManager.EarnedMoney * UIManager.Instance.GameOverVideoAdGame.Coefficient;
+        Assert.InRange(pay, GameManager.EarnedMoney + 1, int.MaxValue);
+
+        mGame.ClickWhenShown("RESTART");
+        mGame.RunUntil(() => !race.IsAlive());
+        mGame.RunUntil(EGamePlayState.Enterence);
+        Assert.Equal((pay, 0, 2), (Player.Cash, GameManager.EarnedMoney, Player.TotalRaceInstance));
+    }
+
+    [Fact]
     public void TheBestRunIsTheOneThatGotFarthestRoundAndComesBackAsTheGhost()
     {
         Player.Cash = 0;
