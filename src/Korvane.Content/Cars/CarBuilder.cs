@@ -40,7 +40,9 @@ public static class CarBuilder
             Assets.Register(car.Key, () => Build(car.Key));
         }
 
-        Assets.RegisterResource(CarUtils.GhostMaterialName, () => new Material { Shading = Shading.Unlit, Blend = Blend.Alpha });
+        // It glows, or the tyres and the dark trim would show as a smudge on the road.
+        Assets.RegisterResource(
+            CarUtils.GhostMaterialName, () => new Material { Shading = Shading.Unlit, Blend = Blend.Alpha, Intensity = 1.5f });
     }
 
     /// <summary>Adds what a rev game needs to an object: the engine of a car, with no body or wheels.</summary>

@@ -21,7 +21,7 @@ internal sealed class RecordingGallery : IGallery
         Drive(studio, track, seconds: 20);
         var race = studio.StartRace(RaceChoice.Survival(track));
         studio.HireDriver(pace: 0.6f);
-        studio.RunUntil(() => Vector3.Distance(race.GhostVehicle?.Position ?? default, race.PlayerVehicle?.Position ?? default) > 8);
+        studio.RunUntil(() => Vector3.Distance(race.GhostVehicle?.Position ?? default, race.PlayerVehicle?.Position ?? default) > 12);
     }
 
     private static void Replay(Studio studio, string trackKey)
