@@ -19,7 +19,7 @@ public static class RaceScene
         AddCameras,
         track => new ReplayCameras(track.Track.Road).AddToScene(),
         AddManagers,
-        _ => SceneSounds.Build(),
+        _ => SceneSounds.Build(withMusic: false),
         _ => RaceScreens.Build(),
     ];
 

@@ -1,4 +1,5 @@
 using Korvane.Content.Screens;
+using Korvane.Content.Sounds;
 using Korvane.Game.Profile;
 using Korvane.Game.Race;
 using Korvane.Platform.Storage;
@@ -17,6 +18,7 @@ public static class StartUpScene
     {
         MenuScene.PrepareAhead();
         new SceneObject(nameof(RemoteConfig)).Add(new RemoteConfig());
+        SceneSounds.Build(withMusic: false);
 
         var ui = UiRoot.Create();
         var logo = LogoScreen.Build(ui);

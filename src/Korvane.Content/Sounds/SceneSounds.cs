@@ -6,14 +6,16 @@ namespace Korvane.Content.Sounds;
 /// <summary>Gives a scene its <see cref="SoundController"/>, and sets the balance of the interface's sounds.</summary>
 public static class SceneSounds
 {
-    public static SoundController Build(bool withMusic = false)
+    /// <param name="withMusic">Whether the music plays from the scene's start.</param>
+    public static SoundController Build(bool withMusic)
     {
         var owner = new SceneObject("Sounds");
         return owner.Add(new SoundController
         {
+            StartsWithMusic = withMusic,
             ButtonSoundEffect = Source(InterfaceClips.Button),
             ButtonSoundLevel = 0.36f,
-            MenuBackGroundMusic = withMusic ? Source(MenuMusic.Clip, loop: true) : null,
+            MenuBackGroundMusic = Source(MenuMusic.Clip, loop: true),
             MenuBackGroundMusicLevel = 0.6f,
             CashRegisterSound = Source(InterfaceClips.CashRegister),
             CashRegisterSoundLevel = 0.45f,
@@ -40,13 +42,13 @@ public static class SceneSounds
             EngineSound = Source(InterfaceClips.Rev),
             EngineSoundLevel = 0.35f,
             CarPassSound = Source(InterfaceClips.CarPass),
-            CarPassSoundLevel = withMusic ? 0.2f : 0.5f,
+            CarPassSoundLevel = 0.32f,
             CarPassSound2 = Source(InterfaceClips.CarPass2),
-            CarPassSound2Level = withMusic ? 0.2f : 0.5f,
+            CarPassSound2Level = 0.32f,
             CountDownSound = Source(InterfaceClips.CountDown),
-            CountDownSoundLevel = 0.26f,
+            CountDownSoundLevel = 0.22f,
             CountDownLastSound = Source(InterfaceClips.CountDownLast),
-            CountDownLastSoundLevel = 0.32f,
+            CountDownLastSoundLevel = 0.28f,
             ImpactSound = Source(InterfaceClips.Stamp),
             ImpactSoundLevel = 0.6f,
         });

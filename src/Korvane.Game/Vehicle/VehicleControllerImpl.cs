@@ -25,6 +25,8 @@ public sealed class VehicleControllerImpl
 
     public IEngineStates EngineState => Engine;
 
+    public EngineSound EngineSound => field ??= Owner.Require<EngineSound>();
+
     public float MaxPower => Engine.MaxPower;
 
     public float MaxTorque => Engine.MaxTorque;

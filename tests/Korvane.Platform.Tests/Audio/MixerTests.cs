@@ -1,3 +1,4 @@
+using System.Threading;
 using Korvane.Platform.Audio;
 using Korvane.Platform.Hosting;
 
@@ -115,6 +116,23 @@ public sealed class MixerTests : IDisposable
         var left = Channel(new AudioClip("Heard", [.. heard], channels: 2), 0);
         Assert.InRange(LargestStep(left), 0, 0.015f);
         Assert.Equal(stalledFrames > 0, left.Chunk(Mixer.BlockLength).Skip(6).Any(block => block.Max() < 0.4f));
+    }
+
+    [Fact]
+    public void ALiveMixGoesOnWithoutAClipThatIsStillBeingSynthesised()
+    {
+        using var mayFinish = new ManualResetEventSlim();
+        var slow = new AudioClip("Slow", sTone.FrameCount, () => mayFinish.Wait(TimeSpan.FromMinutes(1)) ? [.. sTone.Samples] : []);
+        var peak = 0f;
+        Mixer.IsLive = true;
+        Mixer.Mixed += block => peak = block.ToArray().Max();
+        var source = Source(new AudioSource { Clip = slow, Loop = true, PlayOnEnable = true });
+
+        mHost.RunFrames(3);
+        Assert.Equal((true, 0), (source.IsPlaying, peak));
+
+        mayFinish.Set();
+        Assert.True(SpinWait.SpinUntil(() => { mHost.RunFrames(1); return peak > 0.4f; }, TimeSpan.FromMinutes(1)));
     }
 
     private static AudioSource Source(AudioSource source) => new SceneObject("Source").Add(source);

@@ -1,3 +1,4 @@
+using Korvane.Game.Ui;
 using Korvane.Platform.Input;
 using Korvane.Platform.Widgets;
 using QELLibraries;
@@ -84,6 +85,7 @@ internal sealed class ServiceOverlay : QELSingleManager<ServiceOverlay>
     {
         var root = UiRoot.Create("Services");
         root.Owner.SurvivesSceneLoads = true;
+        root.Owner.Add(new ClickSound());
         return root;
     }
 
@@ -115,5 +117,10 @@ internal sealed class ServiceOverlay : QELSingleManager<ServiceOverlay>
 
             anchor.Owner.Destroy();
         }
+    }
+
+    private sealed class ClickSound : Component, IClickListener
+    {
+        public void OnButtonClicked() => SoundController.Instance.PlayButtonSound();
     }
 }

@@ -1,3 +1,4 @@
+using Korvane.Game.Ui;
 using Korvane.Platform.Services;
 using Korvane.Platform.Storage;
 
@@ -39,6 +40,7 @@ public sealed class ServiceScreens : IServiceScreens
         if (AchievementText.All.FirstOrDefault(text => text.Id == achievementId) is { } achievement)
         {
             Overlay.Announce(new Notice(achievement.Icon, achievement.Title, "Achievement unlocked"));
+            SoundController.Instance.PlayAchievementSound();
         }
     }
 }

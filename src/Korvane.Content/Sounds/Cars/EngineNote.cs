@@ -10,15 +10,15 @@ internal static class EngineNote
 
     /// <summary>In metres a second; faster than in air, because the gas is hot.</summary>
     private const float SpeedOfSoundInPipe = 480;
-    private const float PipeReflection = -0.42f;
+    private const float PipeReflection = -0.33f;
 
     /// <summary>The turbo's whistle rises with the engine, so it carries on from one band into the next.</summary>
     private const float WhistleHzPerRpm = 0.72f;
 
-    private static readonly Combustion sUnderLoad = new(RiseDegrees: 11, Unevenness: 0.1f, Turbulence: 0.22f, Openness: 1);
+    private static readonly Combustion sUnderLoad = new(RiseDegrees: 7, Unevenness: 0.12f, Turbulence: 0.22f, Openness: 1);
 
     // With the throttle shut the pulses are soft and ragged, and the engine burbles.
-    private static readonly Combustion sOverrun = new(RiseDegrees: 20, Unevenness: 0.42f, Turbulence: 0.14f, Openness: 0.4f);
+    private static readonly Combustion sOverrun = new(RiseDegrees: 13, Unevenness: 0.42f, Turbulence: 0.14f, Openness: 0.4f);
 
     public static AudioClip Clip(EngineVoice voice, float rpm, bool underLoad) => Clips.Loop(
         $"engine-{voice.Name}-{rpm:F0}-{(underLoad ? "on" : "off")}", LoopSeconds(rpm), synth => Record(synth, voice, rpm, underLoad));

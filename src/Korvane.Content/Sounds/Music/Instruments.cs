@@ -33,7 +33,7 @@ internal static class Instruments
     {
         return Saw(seconds, Sung)
             .Add(Saw(seconds, time => 1.004f * Sung(time)), 0.4f)
-            .Add(Saw(seconds, time => Sung(time) / 2), 0.6f)
+            .Add(Tone(seconds, time => Sung(time) / 2, 1, 0, 0.3f, 0, 0.15f), 0.4f)
             .LowPass(time => 2100 + 2200 * MathF.Exp(-time / 0.1f), q: 1.1f)
             .Times(time => 0.7f + 0.3f * MathF.Exp(-time / 0.12f))
             .Faded(0.008f, 0.06f)

@@ -206,8 +206,6 @@ public class UIGameOverVideoAdGame : Component
         VechicleForEngineSound.Run = false;
         VechicleForEngineSound.SetThrottle(0);
         VechicleForEngineSound.Enabled = false;
-
-        var sound = VechicleForEngineSound.Owner.Require<EngineSound>();
-        _ = new ProgressTween(this, EngineFadeTime, sound.EngineVolume, 0, volume => sound.EngineVolume = volume);
+        VechicleForEngineSound.EngineSound.FadeTo(0, EngineFadeTime);
     }
 }

@@ -15,6 +15,9 @@ public sealed partial class SoundController : QELSingleManager<SoundController>,
     private bool mMenuMusicEnabled;
     private bool mSoundEffectEnabled;
 
+    /// <summary>Otherwise the music waits until its level is next set, as in a race it waits for the replay.</summary>
+    public bool StartsWithMusic { get; init; } = true;
+
     public float MusicLevel => mMusicLevel;
 
     public bool IsMusicEnabled => mMenuMusicEnabled;
@@ -145,6 +148,10 @@ public sealed partial class SoundController : QELSingleManager<SoundController>,
     {
         SetMusicLevel(PlayerData.Instance.MusicLevel, save: true);
         SetSoundEffectLevel(PlayerData.Instance.SoundLevel, save: true);
+        if (!StartsWithMusic)
+        {
+            SetMusicEnabledState(false, save: false);
+        }
     }
 
     private static bool PlayIfIdle(AudioSource? source)

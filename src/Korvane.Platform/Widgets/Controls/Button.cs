@@ -70,6 +70,7 @@ public class Button : Widget
     {
         if (Interactable)
         {
+            Owner.GetInParents<IClickListener>()?.OnButtonClicked();
             OnClick();
         }
     }

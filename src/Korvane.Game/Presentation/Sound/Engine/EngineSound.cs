@@ -1,5 +1,6 @@
 using Korvane.Game.Profile;
 using Korvane.Game.Race;
+using Korvane.Platform.Tweens;
 
 namespace QELRallyController;
 
@@ -20,6 +21,7 @@ public sealed class EngineSound : Component, ICarSound
     private float mTurboCharge;
     private int mCurrentGear;
     private bool mSoundEnabled;
+    private Tween? mFade;
 
     public enum EngineSoundType
     {
@@ -58,6 +60,13 @@ public sealed class EngineSound : Component, ICarSound
         }
 
         FollowEngine();
+    }
+
+    /// <summary>Takes <see cref="EngineVolume"/> to a level in so many real seconds, in place of any fade under way.</summary>
+    public void FadeTo(float volume, float seconds)
+    {
+        mFade?.Stop();
+        mFade = Tweening.Value(Owner, EngineVolume, volume, level => EngineVolume = level, new TweenTiming(seconds));
     }
 
     public float GetSoundLevel() =>

@@ -20,6 +20,8 @@ public sealed partial class UILuckyWheel
     private const float SpinSeconds = 8;
     private const float ResetSeconds = 1;
     private const float LeastThrottleSeconds = 0.45f;
+    private const float RunningEngineVolume = 0.6f;
+    private const float EngineFadeSeconds = 0.2f;
 
     /// <summary>The slots on which the spins stop, one after another. The profile keeps the player's place in it.</summary>
     private static readonly int[] sThisIsNotLuckActualy =
@@ -155,5 +157,6 @@ public sealed partial class UILuckyWheel
         mEnginePaused = !running;
         VechicleForEngineSound.Run = VechicleForEngineSound.Enabled = running;
         VechicleForEngineSound.SetSoundEnabled(running);
+        VechicleForEngineSound.EngineSound.FadeTo(running ? RunningEngineVolume : 0, EngineFadeSeconds);
     }
 }
