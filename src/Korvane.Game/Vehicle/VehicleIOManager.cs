@@ -13,6 +13,9 @@ public sealed class VehicleIOManager : QELSingleManager<VehicleIOManager>
     /// <summary>The speedometer flatters the car by this much.</summary>
     public const float ShownSpeedFactor = 1.2f;
 
+    /// <summary>Of <see cref="PlayerData.ControllerSensitivity"/>.</summary>
+    public const float HighestSensitivity = 4.8f;
+
     private const EInputChannel SteerLeft = EInputChannel.ZERO;
     private const EInputChannel SteerRight = EInputChannel.ONE;
     private const EInputChannel Throttle = EInputChannel.TWO;
@@ -24,7 +27,6 @@ public sealed class VehicleIOManager : QELSingleManager<VehicleIOManager>
     private const EInputChannel GearboxMode = EInputChannel.EIGHT;
     private const EInputChannel Lights = EInputChannel.NINE;
 
-    private const float HighestSensitivity = 4.8f;
     private const float BrakeDeadZone = 0.01f;
 
     /// <summary>Below this time scale the game is paused or frozen, and the slow-motion keys must not set it going.</summary>
@@ -33,6 +35,7 @@ public sealed class VehicleIOManager : QELSingleManager<VehicleIOManager>
     private static readonly (Key Key, float Scale)[] sTimeScaleKeys = [(Key.T, 0.1f), (Key.Y, 0.3f), (Key.U, 0.7f), (Key.I, 1)];
 
     private (IVehicleControlInterface Control, IVehicleStates States)? mCar;
+    private SpeedUnit mSpeedUnit = SpeedUnit.All[0];
     private bool mInputsEnabled;
 
     /// <summary>Full throttle whenever the player is not braking.</summary>
@@ -50,6 +53,7 @@ public sealed class VehicleIOManager : QELSingleManager<VehicleIOManager>
         ConfigureSteering(SteerLeft, sensitivity, calibration);
         ConfigureSteering(SteerRight, sensitivity, -calibration);
         AutoGas = player.ControllerMode is 0 or 2;
+        mSpeedUnit = SpeedUnit.Chosen;
         mCar = (aVCI, aVS);
     }
 
@@ -88,11 +92,11 @@ public sealed class VehicleIOManager : QELSingleManager<VehicleIOManager>
         }
     }
 
-    private static void ShowReadouts(IVehicleStates states)
+    private void ShowReadouts(IVehicleStates states)
     {
         var output = OutputManager.Instance;
         output.SetData(EOutputChannel.ZERO, states.EngineState.RPM);
-        output.SetData(EOutputChannel.ONE, states.Speed * ShownSpeedFactor);
+        output.SetData(EOutputChannel.ONE, states.Speed * ShownSpeedFactor * mSpeedUnit.PerKilometreAnHour);
         output.SetData(EOutputChannel.TWO, states.EngineState.GearStr);
         output.SetData(EOutputChannel.THREE, QELFPS.Instance.GetFPS());
     }

@@ -1,4 +1,5 @@
 using Korvane.Content.Scenes;
+using Korvane.Game.Profile;
 using Korvane.Game.Ui;
 using Korvane.Platform.Graphics;
 using Korvane.Platform.Widgets;
@@ -37,7 +38,7 @@ public static class SettingsScreen
         DrawDistanceSlider = Kit.Slider("Draw distance", ControlWidth),
         ShowFPS = Kit.Toggle("Frame rate meter"),
         GhostCarEnabled = Kit.Toggle("Ghost car"),
-        Units = Kit.Popup("Speed in", ["KM/H", "MPH"], ControlWidth),
+        Units = Kit.Popup("Speed in", [.. SpeedUnit.All.Select(unit => unit.Name)], ControlWidth),
     };
 
     private static void BindControls(SettingsMenuManager dialog)

@@ -1,12 +1,13 @@
 using System.Globalization;
 using Korvane.Game.Presentation;
+using Korvane.Game.Profile;
 
 namespace QELRallyController;
 
 /// <summary>The dashboard: rev counter, speed, gear and three shift lights.</summary>
 public sealed class RallyVehicleGauge : Component
 {
-
+    private readonly SpeedUnit mSpeedUnit = SpeedUnit.Chosen;
     private IVehicleStates? mVehicleStates;
     private int mShownSpeed = -1;
 
@@ -52,7 +53,7 @@ public sealed class RallyVehicleGauge : Component
         var rpm = engine.RPM;
         RpmSprite?.Fill = FillAt(rpm);
         GearLabel?.Text = engine.GearStr;
-        ShowSpeed(Scalar.RoundToInt(car.Speed * VehicleIOManager.ShownSpeedFactor));
+        ShowSpeed(Scalar.RoundToInt(car.Speed * VehicleIOManager.ShownSpeedFactor * mSpeedUnit.PerKilometreAnHour));
         LowRPMOn?.Active = rpm > LowRPM;
         MidRPMOn?.Active = rpm > MidRPM;
         HighRPMOn?.Active = rpm > HighRPM;

@@ -31,15 +31,7 @@ public sealed partial class GameManager
             return;
         }
 
-        var setup = Car.Require<IVehicleSetupInterface>();
-        setup.TurboUpgrade = record.TurboUpgrade;
-        setup.ExhaustUpgrade = record.ExhaustUpgrade;
-        setup.SuspensionUpgrade = record.SuspensionUpgrade;
-        setup.BrakeUpgrade = record.BrakeUpgrade;
-        setup.FinalDriveAdjustment = record.GearboxSetup;
-        setup.SuspensionStringAdjustment = record.SuspensionSetup;
-        setup.AntiRollBarStiffnessAdjustment = record.AntiRollBarSetup;
-        setup.RideHeightAdjusment = record.HeightSetup;
+        record.ApplyTo(Car.Require<IVehicleSetupInterface>());
         (record.TestMode, record.TestModeRemainingAd) = (false, record.TestModeRequiredAd);
     }
 

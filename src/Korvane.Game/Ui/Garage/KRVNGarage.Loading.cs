@@ -20,7 +20,7 @@ public sealed partial class KRVNGarage
 
     public void ChangeNextCar(bool forward, Action? done)
     {
-        var index = VehicleNames.TakeWhile(name => name != SelectedVehicle.mVehicleName).Count();
+        var index = VehicleNames.ToList().IndexOf(SelectedVehicle.mVehicleName);
         ChangeVehicle(VehicleNames[(index + (forward ? 1 : VehicleNames.Count - 1)) % VehicleNames.Count], done);
     }
 

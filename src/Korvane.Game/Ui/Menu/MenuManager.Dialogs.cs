@@ -44,6 +44,8 @@ public sealed partial class MenuManager
     private void OnSavedGameLoaded()
     {
         SettingsDialog?.Refresh();
+        mMenuSound?.SetMusicLevel(Player.MusicLevel, save: false);
+        mMenuSound?.SetSoundEffectLevel(Player.SoundLevel, save: false);
         SetCash(Player.Cash, withEffect: true, withSound: true, animationTime: 0.6f);
     }
 

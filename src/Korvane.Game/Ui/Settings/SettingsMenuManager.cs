@@ -1,13 +1,12 @@
 using Korvane.Game.Profile;
 using Korvane.Platform.Widgets;
+using static QELRallyController.VehicleIOManager;
 
 namespace Korvane.Game.Ui;
 
 /// <summary>The settings dialog. It keeps nothing of its own: each control writes its value of the profile at once.</summary>
 public sealed partial class SettingsMenuManager : UIDialog
 {
-    private const float HighestSensitivity = 4.8f;
-
     /// <summary>Each kind of steering comes with an automatic throttle and with a manual one.</summary>
     private const int SchemesPerSteering = 2;
 

@@ -1,4 +1,5 @@
 using Korvane.Game.Foundation;
+using Korvane.Game.Profile;
 using Korvane.Game.Ui;
 using Korvane.Platform.Graphics;
 using Korvane.Platform.Widgets;
@@ -65,7 +66,7 @@ public sealed class RevCounter
         return dial.Face.With(
             dial.Band(HudRedLine, HudTopRpm, Theme.Warning, thickness: 5),
             Kit.Heading("0", 50).Sized(92).At(-1, 6).ShowingNumber(Readouts.Speed),
-            Kit.Caption("KM/H", 12).At(0, -24),
+            Kit.Caption(SpeedUnit.Chosen.Name, 12).At(0, -24),
             Kit.Badge(Kit.Heading("N", 26).ShowingText(Readouts.Gear), 58, 32).At(0, -62));
     }
 
