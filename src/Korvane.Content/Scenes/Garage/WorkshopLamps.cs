@@ -16,7 +16,7 @@ internal sealed class WorkshopLamps
     private const float Wrap = 0.25f;
 
     /// <summary>The light on a facet nears this and never passes it, which keeps the room from outshining the car.</summary>
-    private const float Brightest = 1.25f;
+    private const float Brightest = 1.6f;
 
     private const float TubeRadius = 0.03f;
     private const float MetresPerTubeLight = 0.8f;

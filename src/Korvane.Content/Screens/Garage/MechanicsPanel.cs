@@ -38,7 +38,7 @@ internal sealed class MechanicsPanel
         var header = Kit.Column(18,
             Kit.Column(10, mPower.Root, mBraking.Root, mHandling.Root),
             Kit.Row(4, tabs[0], tabs[1], HelpButton).With(highlight));
-        Root = Kit.Column(2, Kit.Panel(Width, 184).With(header), Kit.Space(Width, PageHeight).With([.. pages, LockedPage]));
+        Root = Kit.Column(0, Kit.Panel(Width, 184).With(header), Kit.Space(Width, PageHeight).With([.. pages, LockedPage]));
 
         var tabControl = Root.Owner.Add(new UITabControl
         {
