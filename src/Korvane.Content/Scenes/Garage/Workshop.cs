@@ -19,6 +19,10 @@ public static class Workshop
     /// <summary>Where a car stands, from the camera's home. Sets its size and its height on screen.</summary>
     private static readonly Vector3 sTurntableFromCamera = new(0, -0.67f, 4.8f);
 
+    private static readonly Material sBaked = new() { Shading = Shading.Unlit };
+    private static readonly Material sGlow = new() { Shading = Shading.Unlit, Blend = Blend.Additive, DoubleSided = true };
+    private static readonly Material sShadow = new() { Shading = Shading.Unlit, Blend = Blend.Alpha, IsDecal = true };
+
     /// <summary>Lights only the car, and shows in its paint. The room's light is baked.</summary>
     private static readonly Atmosphere sLight = new()
     {
@@ -34,7 +38,8 @@ public static class Workshop
 
     public static void Build(MenuParts scene)
     {
-        var room = new SceneObject("Workshop") { Position = KRVNGarage.CameraHome + sTurntableFromCamera, Euler = new Vector3(-Lean, 0, 0) };
+        var room = new SceneObject("Workshop");
+        room.SetPose(KRVNGarage.CameraHome + sTurntableFromCamera, Rotations.FromEuler(-Lean, 0, 0));
         var platform = new SceneObject("Platform")
         {
             Position = room.Position - KRVNGarage.VehiclePositionOffset - Vector3.UnitY * CarCatalogue.GarageHeightOffset,
@@ -52,7 +57,7 @@ public static class Workshop
     private static void Furnish(SceneObject room, IGarage garage)
     {
         var meshes = WorkshopMeshes.Shared;
-        var polished = new Material { Shading = Shading.Unlit };
+        var polished = sBaked.Copy();
         room.Add(new Sky(sLight));
         room.Add(new PlaneReflectionManager
         {
@@ -62,13 +67,13 @@ public static class Workshop
             Coarseness = 2,
         });
 
-        room.AddChild("Room").Add(new MeshRenderer(meshes.Room, new Material { Shading = Shading.Unlit }));
-        room.AddChild("Glow").Add(new MeshRenderer(meshes.Glow, new Material { Shading = Shading.Unlit, Blend = Blend.Additive, DoubleSided = true }));
+        room.AddChild("Room").Add(new MeshRenderer(meshes.Room, sBaked));
+        room.AddChild("Glow").Add(new MeshRenderer(meshes.Glow, sGlow));
         room.AddChild("Floor").Add(new MeshRenderer(meshes.Floor, polished));
 
         var deck = room.AddChild("Turntable");
         deck.Add(new MeshRenderer(meshes.Deck, polished));
-        deck.AddChild("Shadow").Add(new MeshRenderer(meshes.CarShadow, new Material { Shading = Shading.Unlit, Blend = Blend.Alpha, IsDecal = true }));
+        deck.AddChild("Shadow").Add(new MeshRenderer(meshes.CarShadow, sShadow));
         deck.Add(new TurnsWithTheCar(garage));
     }
 

@@ -103,7 +103,8 @@ internal static class WorkshopBuilding
         const float width = DoorRight - DoorLeft;
         for (var y = opening; y < DoorHeight; y += slat)
         {
-            mesh.Block(new Vector3(middle, y, Back - 0.1f), new Vector3(width, slat * 0.85f, 0.06f), y == opening ? Palette.Amber : Palette.Iron);
+            var paint = y == opening ? Palette.Amber : Palette.Iron;
+            mesh.Block(new Vector3(middle, y, Back - 0.1f), new Vector3(width, slat * 0.85f, 0.06f), paint);
         }
 
         mesh.Block(new Vector3(middle, DoorHeight, Back - 0.2f), new Vector3(width + 0.3f, 0.36f, 0.4f), sGirder);
@@ -111,7 +112,8 @@ internal static class WorkshopBuilding
         {
             for (var band = 0; band < 11; band++)
             {
-                mesh.Block(new Vector3(x, band * 0.3f, Back - 0.1f), new Vector3(0.14f, 0.3f, 0.2f), band % 2 == 0 ? Palette.Amber : Palette.Black);
+                var paint = band % 2 == 0 ? Palette.Amber : Palette.Black;
+                mesh.Block(new Vector3(x, band * 0.3f, Back - 0.1f), new Vector3(0.14f, 0.3f, 0.2f), paint);
             }
         }
 
@@ -130,7 +132,8 @@ internal static class WorkshopBuilding
         view.Polygon([new(left, 0, 0), new(left, height, 0), new(right, height, 0), new(right, 0, 0)], [glow, sky, sky, glow]);
 
         // From the far hills to the nearest pines, each row darker and a little in front of the last.
-        (int Count, float Width, float Height, uint Colour)[] rows = [(3, 1.8f, 1.15f, 0xC9705F), (11, 0.42f, 1.05f, 0x7A4560), (6, 0.6f, 1.45f, 0x35293F)];
+        (int Count, float Width, float Height, uint Colour)[] rows =
+            [(3, 1.8f, 1.15f, 0xC9705F), (11, 0.42f, 1.05f, 0x7A4560), (6, 0.6f, 1.45f, 0x35293F)];
         foreach (var (index, row) in rows.Index())
         {
             var z = -0.01f * (index + 1);
@@ -153,7 +156,8 @@ internal static class WorkshopBuilding
         mesh.Box(centre + new Vector3(0, -0.12f, 0.08f), new Vector3(5.2f, 1.35f, 0.1f), Palette.Black);
         Lettering(lamps.Luminous, "KORVANE", centre + Vector3.UnitY * 0.06f, 0.55f, Colour.Hex(0xE6E9F0));
 
-        (float From, float To, Colour Colour)[] stripes = [(-2.1f, 1.05f, Palette.Amber), (1.15f, 1.5f, Palette.Red), (1.6f, 1.95f, Palette.White)];
+        (float From, float To, Colour Colour)[] stripes =
+            [(-2.1f, 1.05f, Palette.Amber), (1.15f, 1.5f, Palette.Red), (1.6f, 1.95f, Palette.White)];
         foreach (var (from, to, colour) in stripes)
         {
             var (foot, rise) = (centre - Vector3.UnitY * 0.56f, new Vector3(0.08f, 0.11f, 0));

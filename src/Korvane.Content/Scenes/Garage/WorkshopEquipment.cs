@@ -145,8 +145,7 @@ internal static class WorkshopEquipment
         const int sides = 14;
         const float shoulder = 0.04f;
         var top = foot + Vector3.UnitY * TyreWidth;
-        mesh.Loft(Shapes.Circle(foot, TyreRadius - shoulder, sides), Shapes.Circle(foot + Vector3.UnitY * shoulder, TyreRadius, sides), sRubber);
-        mesh.Drum(foot + Vector3.UnitY * shoulder, TyreWidth - 2 * shoulder, TyreRadius, TyreRadius, sides, sRubber);
+        mesh.Loft(Shapes.Circle(foot, TyreRadius, sides), Shapes.Circle(top - Vector3.UnitY * shoulder, TyreRadius, sides), sRubber);
         mesh.Drum(top - Vector3.UnitY * shoulder, shoulder, TyreRadius, TyreRadius - shoulder, sides, sRubber);
         mesh.Polygon(Shapes.Circle(top + Vector3.UnitY * 0.005f, 0.2f, sides), rim);
         foreach (var hole in Shapes.Circle(top + Vector3.UnitY * 0.01f, 0.12f, 6))
@@ -173,7 +172,8 @@ internal static class WorkshopEquipment
         mesh.Beam(new Vector3(0, 0.15f, -0.32f), new Vector3(0, 1, -0.75f), 0.035f, Palette.Steel);
         foreach (var end in Shapes.BothSides)
         {
-            mesh.Cylinder(new Vector3(-0.16f, 0.055f, end * 0.28f), new Vector3(0.16f, 0.055f, end * 0.28f), 0.055f, 0.055f, 8, Palette.Black);
+            var roller = new Vector3(0.16f, 0.055f, end * 0.28f);
+            mesh.Cylinder(roller with { X = -roller.X }, roller, 0.055f, 0.055f, 8, Palette.Black);
         }
     }
 

@@ -79,7 +79,9 @@ internal static class WorkshopFloor
         for (var i = 0; i < core.Length; i++)
         {
             var next = (i + 1) % core.Length;
-            mesh.Polygon([core[i], core[i] + outwards[i] * softness, core[next] + outwards[next] * softness, core[next]], [dark, faded, faded, dark]);
+            mesh.Polygon(
+                [core[i], core[i] + outwards[i] * softness, core[next] + outwards[next] * softness, core[next]],
+                [dark, faded, faded, dark]);
         }
 
         return mesh.Build();

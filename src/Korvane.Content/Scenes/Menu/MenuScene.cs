@@ -23,13 +23,13 @@ public static class MenuScene
         MenuLoop.Build,
         Workshop.Build,
         GarageScreen.Build,
-        SettingsScreen.Build,
-        CloudSaveScreen.Build,
         LuckyWheelScreen.Build,
         DailyBonusScreen.Build,
         GiftsScreen.Build,
         GameServicesScreen.Build,
         RateUsScreen.Build,
+        SettingsScreen.Build,
+        CloudSaveScreen.Build,
         ExitScreen.Build,
     ];
 

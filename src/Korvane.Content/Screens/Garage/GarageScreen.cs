@@ -18,7 +18,7 @@ public static class GarageScreen
         var select = Kit.Button("SELECT", look: Theme.Primary, width: MenuScreens.ForwardWidth, height: BarHeight, icon: "check");
         var buy = BuyButton(out var price);
         menu.GarageMenu.With(
-            Kit.Shade(Side.Top, reach: 170, strength: 0.75f),
+            Kit.Shade(Side.Top, reach: 130, strength: 0.6f),
             card.Root.Pin(Side.TopLeft),
             mechanics.Root.Pin(Side.Right, Theme.Margin, 10),
             Pager(card.Place, out var previous, out var next),

@@ -32,7 +32,11 @@ internal sealed class MechanicsPanel
     {
         Button[] tabs = [Tab("UPGRADES"), Tab("SET-UP")];
         Widget[] covers = [TabCover(tabs[0]), TabCover(tabs[1]), LockedPage];
-        Widget[] pages = [Page(mTurbo.Root, mBrakes.Root, mExhaust.Root, mSuspension.Root), Page(mGearbox.Root, mSprings.Root, mAntiRoll.Root, mHeight.Root)];
+        Widget[] pages =
+        [
+            Page(mTurbo.Root, mBrakes.Root, mExhaust.Root, mSuspension.Root),
+            Page(mGearbox.Root, mSprings.Root, mAntiRoll.Root, mHeight.Root),
+        ];
         var highlight = Kit.Group("Open tab", Kit.Plate(TabWidth, 4, Theme.Accent).At(-TabHeight / 2 * Theme.Slant, 2 - TabHeight / 2));
 
         var header = Kit.Column(18,

@@ -28,7 +28,8 @@ internal sealed class UpgradeRow
     {
         Bar = Kit.Meter(size.X - ButtonWidth - 62, cells: UIVehicleUpdateManager.MaxUpgradeLevel);
         Button = Kit.BlankButton($"Upgrade {name}", ButtonWidth, 42).Inked(Cost, Side.Right, 12);
-        Button.Bearing(Kit.Icon("coin", 22).As(out var coin), Side.Left, 14).With(Kit.Heading("MAX", 20).Tinted(Theme.Good).As(out var max));
+        var (coin, max) = (Kit.Icon("coin", 22), Kit.Heading("MAX", 20).Tinted(Theme.Good));
+        Button.Bearing(coin, Side.Left, 14).With(max);
         Button.Owner.Add(new PriceTag { Button = Button, Price = Cost, Affordable = Theme.Secondary });
         Button.Owner.Add(new TopLevelSign(Cost, coin, max));
         Root = Kit.Space(size.X, size.Y)
