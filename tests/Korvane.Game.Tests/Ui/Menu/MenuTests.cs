@@ -1,11 +1,14 @@
+using System.Net;
 using Korvane.Content.Scenes;
 using Korvane.Game.Profile;
 using Korvane.Game.Race;
 using Korvane.Game.Ui;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Input;
+using Korvane.Platform.Rooms;
 using Korvane.Platform.Storage;
 using Korvane.Platform.Widgets;
+using Korvane.Relay;
 using Korvane.Testing;
 using Korvane.Workbench.Racing;
 using static Korvane.Game.Ui.MenuManager;
@@ -119,6 +122,9 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void EscapeNeverLeavesASearchRunning()
     {
+        // A relay of its own, so that no other copy of the game on this machine answers the search.
+        using var relay = RelayServer.TryStart(new IPEndPoint(IPAddress.Loopback, 0)) ?? throw new IOException("No free port.");
+        RelayAddress.LocalPort = relay.Port;
         var menu = mGame.OpenMenu();
         List<string> asked = [];
         menu.OnSearchMultiplayerGameEvent += code => asked.Add($"search '{code}'");
