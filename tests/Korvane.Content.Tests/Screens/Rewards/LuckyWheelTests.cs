@@ -1,6 +1,7 @@
 using Korvane.Content.Scenes;
 using Korvane.Game.Profile;
 using Korvane.Game.Ui;
+using Korvane.Platform.Audio;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Input;
 using Korvane.Platform.Widgets;
@@ -18,6 +19,9 @@ public sealed class LuckyWheelTests : IDisposable
     private static UILuckyWheel Wheel => World.Find<UILuckyWheel>() ?? throw new InvalidOperationException("The menu has no wheel.");
 
     private static string PrizeUnderThePointer => ((Label)Wheel.RewarLabels.OrderBy(label => label.Bounds.Centre.Y).Last()).Text;
+
+    private static bool IsEngineHeard =>
+        Wheel.VechicleForEngineSound.Owner.GetAllInChildren<AudioSource>().Any(source => source is { Loop: true, IsPlaying: true, Volume: > 0 });
 
     public void Dispose() => mGame.Dispose();
 
@@ -81,9 +85,11 @@ public sealed class LuckyWheelTests : IDisposable
         mGame.Hold(Key.Up);
         mGame.RunSeconds(1);
         Assert.True(Wheel.VechicleForEngineSound.EngineState.RPM > 5000);
+        Assert.True(IsEngineHeard);
         mGame.Tap(Key.Escape);
         mGame.RunSeconds(1);
         mGame.Release(Key.Up);
+        Assert.False(IsEngineHeard);
         Assert.Equal(180, Wheel.LuckyWheel.Owner.LocalEuler.Z, precision: 1);
 
         var cash = Player.Cash;
