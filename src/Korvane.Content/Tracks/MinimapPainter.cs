@@ -45,7 +45,8 @@ internal sealed class MinimapPainter
         {
             foreach (var offset in new[] { -RoadRadius - BridgeCasing / 2, RoadRadius + BridgeCasing / 2 })
             {
-                painter.Stroke(station.Beside(offset), road.At(station.Distance + road.Spacing).Beside(offset), BridgeCasing / 2, sCasing);
+                painter.Stroke(
+                    station.Beside(offset), road.At(station.Distance + road.Spacing).Beside(offset), BridgeCasing / 2, sCasing);
             }
         }
 
@@ -58,7 +59,8 @@ internal sealed class MinimapPainter
     {
         foreach (var station in stations)
         {
-            Stroke(station.Position, road.At(station.Distance + road.Spacing).Position, RoadRadius, RoadSurface.IsPaved(station.Surface) ? sPaved : sLoose);
+            var colour = RoadSurface.IsPaved(station.Surface) ? sPaved : sLoose;
+            Stroke(station.Position, road.At(station.Distance + road.Spacing).Position, RoadRadius, colour);
         }
     }
 

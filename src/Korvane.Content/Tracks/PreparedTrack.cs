@@ -12,7 +12,17 @@ namespace Korvane.Content.Tracks;
 public sealed class PreparedTrack
 {
     private const float LoosePropMass = 3;
+    private const float LoosePropGirth = 0.7f;
     private const float LoosePropRange = 160;
+
+    // Shares of the work, for the loading bar.
+    private const float RoadDone = 0.1f;
+    private const float GroundDone = 0.4f;
+    private const float PropsPlaced = 0.75f;
+
+    // Each entry of the scenery draws from noise of its own, clear of that which shapes the ground.
+    private const int FirstSeed = 100;
+    private const int SeedsPerPlacement = 4;
 
     private readonly Chunk[] mChunks;
     private readonly List<Prop> mLooseProps;
@@ -23,29 +33,34 @@ public sealed class PreparedTrack
     {
         Track = track;
         var (file, road) = (track.File, track.Road);
-        var marks = new RoadMarks(file, road);
+        var marks = new RoadMarks(track);
         var relief = new Relief(file.Terrain, road);
         var colliders = Task.Run(() => new RoadColliders(road));
         var minimap = Task.Run(() => track.CatalogueRow is { } row ? MinimapPainter.Paint(road, row.MiniMapInfo) : null);
         var roadSurface = Task.Run(new RoadSurface(file, road, relief).Facets);
-        reportProgress?.Invoke(0.1f);
+        reportProgress?.Invoke(RoadDone);
 
         mTerrain = new Terrain(file.Terrain, road, relief);
         List<Facet> ground = [.. roadSurface.Result, .. mTerrain.Land];
         var shadows = Task.Run(() => new ShadowBaker(file.Atmosphere, ground, road.Area));
         var groundChunks = Task.Run<Chunk[]>(() =>
-            [.. Chunks.OfGround(ground, road.Area), .. Chunks.OfWater(mTerrain.WaterSurface, road.Area), .. Chunks.OfRoadMarks(road, marks)]);
-        reportProgress?.Invoke(0.35f);
+        [
+            .. Chunks.OfGround(ground, road.Area),
+            .. Chunks.OfWater(mTerrain.WaterSurface, road.Area),
+            .. Chunks.OfRoadMarks(road, marks),
+        ]);
+        reportProgress?.Invoke(GroundDone);
 
         var library = new PropLibrary();
         var placer = new PropPlacer(road, mTerrain, library);
-        for (var i = 0; i < file.Scenery.Length; i++)
+        foreach (var (i, placement) in file.Scenery.Index())
         {
-            placer.Place(file.Scenery[i], seed: 100 + 4 * i);
-            reportProgress?.Invoke(float.Lerp(0.35f, 0.7f, (i + 1f) / file.Scenery.Length));
+            placer.Place(placement, seed: FirstSeed + SeedsPerPlacement * i);
+            reportProgress?.Invoke(float.Lerp(GroundDone, PropsPlaced, (i + 1f) / file.Scenery.Length));
         }
 
-        mChunks = [.. Chunks.OfProps([.. Roadside.Props(road, library), .. GateModels.Props(track), .. placer.Fixed], shadows.Result), .. Chunks.OfLamplight(placer.Fixed, marks), .. groundChunks.Result];
+        List<Prop> props = [.. Roadside.Props(road, library), .. GateModels.Props(track), .. placer.Fixed];
+        mChunks = [.. Chunks.OfProps(props, shadows.Result), .. Chunks.OfLamplight(props, marks), .. groundChunks.Result];
         (mLooseProps, mColliders, Minimap) = (placer.Loose, colliders.Result, minimap.Result);
         reportProgress?.Invoke(1);
     }
@@ -55,7 +70,10 @@ public sealed class PreparedTrack
     /// <summary>The road on a clear ground, to the catalogue's calibration. The menu's loop has none.</summary>
     public Picture? Minimap { get; }
 
-    /// <summary>The height of the land or the water at a point on the map, or of the road between the barriers. For standing a camera on.</summary>
+    /// <summary>
+    /// The height of the land or the water at a point on the map, or of the road between the barriers. For standing a
+    /// camera on.
+    /// </summary>
     public float GroundHeight(Vector2 point) =>
         Track.Road.Clearance(point) > RoadSurface.Apron && mTerrain.SurfaceHeight(point) is { } height
             ? height
@@ -92,13 +110,9 @@ public sealed class PreparedTrack
         loose.Tag = GameManager.LoosePropTag;
         loose.Add(new MeshRenderer(mesh, Chunks.PropMaterial) { CastsShadow = true, VisibleRange = (0, LoosePropRange) });
 
-        // A pyramid with its weight low down stands still on a slope, and tumbles when it is hit.
-        var (min, max) = (mesh.Bounds.Min, mesh.Bounds.Max);
-        loose.Add(new Body { Mass = LoosePropMass, CentreOfMass = Vector3.UnitY * max.Y / 5, Drag = 0.3f, AngularDrag = 0.8f });
-        loose.Add(new ConvexCollider
-        {
-            Points = [min, min with { X = max.X }, min with { Z = max.Z }, max with { Y = min.Y }, Vector3.UnitY * max.Y],
-            Material = SurfaceMaterials.Prop,
-        });
+        // With its weight low down it stands still on a slope. Upright sides send it flying, where a bumper would ride over a taper.
+        var size = mesh.Bounds.Size * new Vector3(LoosePropGirth, 1, LoosePropGirth);
+        loose.Add(new Body { Mass = LoosePropMass, CentreOfMass = Vector3.UnitY * size.Y / 4, Drag = 0.5f, AngularDrag = 0.8f });
+        loose.Add(new BoxCollider { Centre = mesh.Bounds.Centre, Size = size, Material = SurfaceMaterials.Prop });
     }
 }

@@ -4,7 +4,10 @@ using Korvane.Platform.Storage;
 
 namespace Korvane.Content.Tracks;
 
-/// <summary>A track's file and the road that it describes, checked and ready to build. It never changes, and any thread may load it.</summary>
+/// <summary>
+/// A track's file and the road that it describes, checked and ready to build. It never changes, and any thread may load
+/// it.
+/// </summary>
 public sealed class Track
 {
     /// <summary>The scenic loop behind the menus. It is level, just under where the autopilot sets its car down, and in no catalogue.</summary>

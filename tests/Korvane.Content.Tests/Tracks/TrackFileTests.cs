@@ -6,11 +6,14 @@ public class TrackFileTests
 {
     private static readonly Dictionary<string, (string Key, string Node, Func<RouteNode, RouteNode> Spoil, string Complaint)> sFaults = new()
     {
-        ["overlapping bends"] = ("_Forest", "Old pines", node => node with { Right = 120 }, "open between \"Hunter's bend\" and \"Old pines\""),
-        ["a missed bend"] = ("_Forest", "Ridge", node => node with { Centre = new Vector2(-100, -75), Left = 20 }, "passes \"Ridge\" without touching"),
+        ["overlapping bends"] =
+            ("_Forest", "Old pines", node => node with { Right = 120 }, "open between \"Hunter's bend\" and \"Old pines\""),
+        ["a missed bend"] =
+            ("_Forest", "Ridge", node => node with { Centre = new Vector2(-100, -75), Left = 20 }, "passes \"Ridge\" without touching"),
         ["no radius"] = ("_Forest", "Ridge", node => node with { Left = null }, "\"Ridge\" needs one of"),
         ["too tight"] = ("_Forest", "Log yard", node => node with { Left = 9 }, "too tightly for its width at \"Log yard\""),
-        ["off the map"] = ("_Forest", "Log yard", node => node with { Centre = new Vector2(-150, -290) }, "leaves the minimap at \"Log yard\""),
+        ["off the map"] =
+            ("_Forest", "Log yard", node => node with { Centre = new Vector2(-150, -290) }, "leaves the minimap at \"Log yard\""),
         ["no bridge"] = ("_RallyCross", "Crossover", node => node with { Support = Support.Ground }, "at \"Crossover\""),
         ["a low bridge"] = ("_RallyCross", "Underpass", node => node with { Height = 4 }, "runs into itself"),
         ["a buried start"] = ("_Forest", "Grid", node => node with { Height = 3 }, "does not fit the road at \"Grid\""),
@@ -27,6 +30,15 @@ public class TrackFileTests
         var spoilt = sound.File with { Route = [.. sound.File.Route.Select(node => node.Name == name ? spoil(node) : node)] };
 
         Assert.Contains(complaint, Assert.Throws<InvalidDataException>(() => new Track(spoilt, sound.CatalogueRow)).Message);
+    }
+
+    [Fact]
+    public void ALandmarkOnTheRoadIsRefusedAndThePlaceNamed()
+    {
+        var sound = Track.Load(Track.MenuKey);
+        var spoilt = new Track(sound.File with { Scenery = [new Placement { Prop = "chapel", At = [new Vector3(17, 0, 0)] }] }, null);
+
+        Assert.Contains("chapel at (17, 0)", Assert.Throws<InvalidDataException>(() => new PreparedTrack(spoilt)).Message);
     }
 
     [Fact]

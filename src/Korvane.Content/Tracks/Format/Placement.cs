@@ -70,7 +70,9 @@ public sealed record Row(
 /// <param name="Steepest">Degrees of slope.</param>
 public sealed record Scatter(float Spacing, Vector2 Band, float Cover = 1, Vector2[]? Within = null, float Steepest = 38);
 
-/// <summary>In ranks from one corner of a rectangle to the opposite one; <paramref name="Cover"/> is the share of places taken.</summary>
+/// <summary>
+/// In ranks from one corner of a rectangle to the opposite one; <paramref name="Cover"/> is the share of places taken.
+/// </summary>
 public sealed record Grid(Vector2 From, Vector2 To, Vector2 Step, float Heading = 0, float Cover = 1);
 
 /// <summary>Evenly round an ellipse, facing inwards. The copies may touch one another.</summary>

@@ -1,6 +1,9 @@
 namespace Korvane.Content.Tracks;
 
-/// <summary>Randomness that depends on the place alone, so a track looks the same on every load and on any thread. All results are 0 to 1.</summary>
+/// <summary>
+/// Randomness that depends on the place alone, so a track looks the same on every load and on any thread. All results are
+/// 0 to 1.
+/// </summary>
 internal static class Noise
 {
     public static float Hash(int x, int y, int seed = 0)

@@ -55,7 +55,10 @@ internal sealed class Relief
 
         foreach (var landform in mStyle.Landforms)
         {
-            colour = landform.Colour is { } own ? Colour.Lerp(colour, own, Scalar.SmoothStep(0.2f, 0.7f, landform.WeightAt(place))) : colour;
+            if (landform.Colour is { } own)
+            {
+                colour = Colour.Lerp(colour, own, Scalar.SmoothStep(0.2f, 0.7f, landform.WeightAt(place)));
+            }
         }
 
         var speckle = Noise.Speckle(place);

@@ -2,7 +2,10 @@ using Korvane.Platform.Physics;
 
 namespace Korvane.Content.Tracks;
 
-/// <summary>All of a track that a car can touch: the ground between the barriers, one mesh for each surface, and two unbroken walls.</summary>
+/// <summary>
+/// All of a track that a car can touch: the ground between the barriers, one mesh for each surface, and two unbroken
+/// walls.
+/// </summary>
 internal sealed class RoadColliders
 {
     // Far higher than the visible barrier, since nothing brings back a car that has tumbled over it.
@@ -65,7 +68,7 @@ internal sealed class RoadColliders
 
     private static float HeightOfWall(CentreLine road, Station station) => road.Stations
         .Where(other => !other.IsOnGround && other.Position.Y - station.Position.Y >= RoadCheck.Headroom
-            && Vector2.Distance(other.Position.OnMap(), station.Position.OnMap()) < other.BarrierOffset + station.BarrierOffset + road.Spacing)
+            && (other.Position - station.Position).Flat().Length() < other.BarrierOffset + station.BarrierOffset + road.Spacing)
         .Select(above => above.Position.Y - station.Position.Y - DeckGap)
         .Append(WallHeight)
         .Min();

@@ -3,7 +3,7 @@ using Korvane.Platform.Graphics;
 namespace Korvane.Content.Tracks;
 
 /// <summary>What lies on the road: the ruts and rubber of earlier cars, grit, the start line, and puddles.</summary>
-internal sealed class RoadMarks(TrackFile file, CentreLine road)
+internal sealed class RoadMarks(Track track)
 {
     private const float Lift = 0.025f;
     private const float LampHeight = 8;
@@ -22,16 +22,19 @@ internal sealed class RoadMarks(TrackFile file, CentreLine road)
     private const float ChequerSize = 0.8f;
     private const int ChequerRows = 3;
 
+    private readonly CentreLine mRoad = track.Road;
+    private readonly float[] mStartLines = [.. GatePlan.For(track).Where(gate => gate.IsStartLine).Select(gate => gate.Station.Distance)];
+
     /// <summary>The marks between one station and the next, to be blended over the road.</summary>
     public void AddMarks(MeshBuilder mesh, int index)
     {
-        var (near, far) = (road.Stations[index], road.Stations[(index + 1) % road.Stations.Count]);
+        var (near, far) = (mRoad.Stations[index], mRoad.Stations[(index + 1) % mRoad.Stations.Count]);
         AddSpill(mesh, near, far);
         AddRuts(mesh, near, far);
         AddGrit(mesh, near, index);
-        if (index == 0)
+        foreach (var line in mStartLines.Where(line => Scalar.RoundToInt(line / mRoad.Spacing) == index))
         {
-            AddStartLine(mesh);
+            AddStartLine(mesh, line);
         }
     }
 
@@ -39,7 +42,7 @@ internal sealed class RoadMarks(TrackFile file, CentreLine road)
     public void AddPuddle(MeshBuilder mesh, int index)
     {
         const int corners = 11;
-        var station = road.Stations[index];
+        var station = mRoad.Stations[index];
         if (station.Surface is not (Surface.WetTarmac or Surface.Mud) || Noise.Hash(index, 0, seed: 20) > 0.22f)
         {
             return;
@@ -51,7 +54,7 @@ internal sealed class RoadMarks(TrackFile file, CentreLine road)
         for (var k = 0; k < corners; k++)
         {
             var spoke = Plan.Direction(k * MathF.Tau / corners) * size * Noise.AboutOne(Noise.Hash(index, k, seed: 21), 0.16f);
-            rim[k] = road.At(station.Distance + 2.2f * spoke.Y).Beside(offset + spoke.X, Lift);
+            rim[k] = mRoad.At(station.Distance + 2.2f * spoke.Y).Beside(offset + spoke.X, Lift);
         }
 
         mesh.Polygon(rim, station.Surface == Surface.Mud ? Colour.Hex(0x6B5C50) : Colour.Hex(0x565A78));
@@ -61,7 +64,7 @@ internal sealed class RoadMarks(TrackFile file, CentreLine road)
     public void AddLamplight(MeshBuilder mesh, Vector3 lamp)
     {
         const int corners = 10;
-        var below = road.Nearest(lamp - Vector3.UnitY * LampHeight);
+        var below = mRoad.Nearest(lamp - Vector3.UnitY * LampHeight);
         var offset = below.OffsetOf(lamp) * 0.55f;
         var (bright, dark) = (Palette.Lamplight.WithAlpha(0.24f), Palette.Lamplight.WithAlpha(0));
         for (var k = 0; k < corners; k++)
@@ -72,7 +75,7 @@ internal sealed class RoadMarks(TrackFile file, CentreLine road)
         Vector3 Rim(int k)
         {
             var spoke = Plan.Direction(k * MathF.Tau / corners) * LampHeight;
-            var station = road.At(below.Distance + 1.3f * spoke.Y);
+            var station = mRoad.At(below.Distance + 1.3f * spoke.Y);
             return station.Beside(offset + spoke.X, PoolLift);
         }
     }
@@ -102,8 +105,8 @@ internal sealed class RoadMarks(TrackFile file, CentreLine road)
     private (float Offset, float HalfWidth, Colour Colour) Rut(in Station station, int rut)
     {
         // Drivers swing wide before a bend and cut to its inside, each a little differently.
-        var bend = road.At(station.Distance + 6 * (rut - 2)).Curvature;
-        var around = (road.At(station.Distance - 30).Curvature + road.At(station.Distance + 30).Curvature) / 2;
+        var bend = mRoad.At(station.Distance + 6 * (rut - 2)).Curvature;
+        var around = (mRoad.At(station.Distance - 30).Curvature + mRoad.At(station.Distance + 30).Curvature) / 2;
         var place = station.Position.OnMap();
         var line = MathF.Tanh(36 * bend - 16 * around + 2.2f * (Noise.Patches(place, 55, seed: 10 + rut) - 0.5f));
         var fade = Scalar.SmoothStep(0.25f, 0.6f, Noise.Patches(place, 35, seed: 15 + rut));
@@ -120,7 +123,7 @@ internal sealed class RoadMarks(TrackFile file, CentreLine road)
             return;
         }
 
-        var colour = RoadSurface.ColourOf(file, loose.Surface);
+        var colour = RoadSurface.ColourOf(track.File, loose.Surface);
         Span<Vector3> corners = stackalloc Vector3[4];
         Span<Colour> colours = stackalloc Colour[4];
         for (var streak = 0; streak < SpillStreaks; streak++)
@@ -129,9 +132,9 @@ internal sealed class RoadMarks(TrackFile file, CentreLine road)
             {
                 var (station, edge) = (corner is 1 or 2 ? far : near, streak + corner / 2);
                 var reach = SpillLength * float.Lerp(0.3f, 0.9f, Noise.Hash(edge, 0, seed: 30));
-                var gap = MathF.Abs(road.Gap(station.Distance, loose.Distance));
-                corners[corner] = station.Beside(station.Width * ((float)edge / SpillStreaks - 0.5f), gap < road.Spacing ? 0 : Lift);
-                colours[corner] = colour.WithAlpha(Scalar.SmoothStep(reach, road.Spacing, gap));
+                var gap = MathF.Abs(mRoad.Gap(station.Distance, loose.Distance));
+                corners[corner] = station.Beside(station.Width * ((float)edge / SpillStreaks - 0.5f), gap < mRoad.Spacing ? 0 : Lift);
+                colours[corner] = colour.WithAlpha(Scalar.SmoothStep(reach, mRoad.Spacing, gap));
             }
 
             mesh.Polygon(corners, colours);
@@ -140,9 +143,9 @@ internal sealed class RoadMarks(TrackFile file, CentreLine road)
 
     private Station? LooseGroundNear(in Station paved)
     {
-        for (var gap = road.Spacing / 2; gap < SpillLength; gap += road.Spacing)
+        for (var gap = mRoad.Spacing / 2; gap < SpillLength; gap += mRoad.Spacing)
         {
-            foreach (var station in (ReadOnlySpan<Station>)[road.At(paved.Distance + gap), road.At(paved.Distance - gap)])
+            foreach (var station in (ReadOnlySpan<Station>)[mRoad.At(paved.Distance + gap), mRoad.At(paved.Distance - gap)])
             {
                 if (!RoadSurface.IsPaved(station.Surface))
                 {
@@ -160,7 +163,7 @@ internal sealed class RoadMarks(TrackFile file, CentreLine road)
         var strength = RoadSurface.IsPaved(near.Surface) ? 0.07f : 0.2f;
         for (var speck = 0; speck < GritPerStation; speck++)
         {
-            var station = road.At(near.Distance + road.Spacing * Noise.Hash(index, speck, seed: 31));
+            var station = mRoad.At(near.Distance + mRoad.Spacing * Noise.Hash(index, speck, seed: 31));
             var centre = station.Beside(station.Width * (Noise.Hash(index, speck, seed: 32) - 0.5f), Lift);
             var size = float.Lerp(0.03f, 0.075f, Noise.Hash(index, speck, seed: 33));
             var (along, across) = (station.Tangent * 1.8f * size, station.Right * size);
@@ -169,13 +172,14 @@ internal sealed class RoadMarks(TrackFile file, CentreLine road)
         }
     }
 
-    private void AddStartLine(MeshBuilder mesh)
+    private void AddStartLine(MeshBuilder mesh, float distance)
     {
-        var width = road.At(0).Width;
+        var width = mRoad.At(distance).Width;
         var columns = Scalar.RoundToInt(width / ChequerSize);
         for (var row = 0; row < ChequerRows; row++)
         {
-            var (near, far) = (road.At((row - ChequerRows / 2f) * ChequerSize), road.At((row + 1 - ChequerRows / 2f) * ChequerSize));
+            var edge = distance + (row - ChequerRows / 2f) * ChequerSize;
+            var (near, far) = (mRoad.At(edge), mRoad.At(edge + ChequerSize));
             for (var column = 0; column < columns; column++)
             {
                 var (left, right) = (width * ((float)column / columns - 0.5f), width * ((column + 1f) / columns - 0.5f));

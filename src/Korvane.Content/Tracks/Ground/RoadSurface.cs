@@ -104,7 +104,8 @@ internal sealed class RoadSurface(TrackFile file, CentreLine road, Relief relief
         var place = facet.Centre.OnMap();
         var speckle = Noise.Speckle(place);
         var surface = station.Surface;
-        var colour = ColourOf(surface, facet).Shaded(Noise.AboutOne(Noise.Rolling(place, 14, seed: 4), 0.07f) * Wear(surface, index, column, speckle));
+        var blotch = Noise.AboutOne(Noise.Rolling(place, 14, seed: 4), 0.07f);
+        var colour = ColourOf(surface, facet).Shaded(blotch * Wear(surface, index, column, speckle));
         var verge = sStrips[column] >= Strip.Shoulder ? VergeColour(station, facet, index) : colour;
         return facet with
         {

@@ -2,7 +2,10 @@ using Korvane.Platform.Graphics;
 
 namespace Korvane.Content.Tracks;
 
-/// <summary>The land and water from the road's edges to the horizon. It shares its corners with the road, so no gap can open between them.</summary>
+/// <summary>
+/// The land and water from the road's edges to the horizon. It shares its corners with the road, so no gap can open
+/// between them.
+/// </summary>
 internal sealed class Terrain
 {
     /// <summary>Metres from the road within which props can be stood on the ground.</summary>
@@ -21,13 +24,16 @@ internal sealed class Terrain
         var triangles = Task.Run(() => Delaunay.Triangulate([.. edges.Select(Plan.OnMap), .. inland]));
         Vector3[] corners = [.. edges, .. inland.AsParallel().AsOrdered().Select(point => point.AtHeight(relief.HeightAt(point)))];
         var facets = triangles.Result.AsParallel().AsOrdered()
-            .Select(t => (IsOnEdges: Math.Max(t.A, Math.Max(t.B, t.C)) < edges.Count, Facet: new Facet(corners[t.A], corners[t.B], corners[t.C], default)))
-            .Where(t => !(t.IsOnEdges && IsUnderRoad(road, t.Facet.Centre)))
-            .Select(t => t.Facet with { Colour = relief.ColourAt(t.Facet.Centre, t.Facet.Normal) })
+            .Where(triangle => Math.Max(triangle.A, Math.Max(triangle.B, triangle.C)) >= edges.Count
+                || !IsUnderRoad(road, FacetOf(triangle).Centre))
+            .Select(FacetOf)
+            .Select(facet => facet with { Colour = relief.ColourAt(facet.Centre, facet.Normal) })
             .ToList();
 
         mGrid = new FacetGrid(facets, Plan.OnMap, road.Area.Grown(PropReach), cellSize: 24);
         facets.ForEach(AddFlooded);
+
+        Facet FacetOf((int A, int B, int C) triangle) => new(corners[triangle.A], corners[triangle.B], corners[triangle.C], default);
     }
 
     /// <summary>Without what lies wholly under water.</summary>
@@ -43,7 +49,8 @@ internal sealed class Terrain
         return isFound && WaterOver(point, height) is null;
     }
 
-    public float? SurfaceHeight(Vector2 point) => mGrid.Find(point, out _, out var height) ? WaterOver(point, height)?.Level ?? height : null;
+    public float? SurfaceHeight(Vector2 point) =>
+        mGrid.Find(point, out _, out var height) ? WaterOver(point, height)?.Level ?? height : null;
 
     private static bool IsUnderRoad(CentreLine road, Vector3 point)
     {
@@ -51,7 +58,8 @@ internal sealed class Terrain
         return station.IsOnGround && MathF.Abs(station.OffsetOf(point)) < station.BarrierOffset + RoadSurface.Apron;
     }
 
-    private Water? WaterOver(Vector2 point, float height) => Array.Find(mWaters, water => height < water.Level && Plan.Contains(water.Outline, point));
+    private Water? WaterOver(Vector2 point, float height) =>
+        Array.Find(mWaters, water => height < water.Level && Plan.Contains(water.Outline, point));
 
     private void AddFlooded(Facet facet)
     {

@@ -1,6 +1,9 @@
 namespace Korvane.Content.Tracks;
 
-/// <summary>Chooses the corners of the land's facets: the road's own edges, the rims of steep landforms, and ever fewer further out.</summary>
+/// <summary>
+/// Chooses the corners of the land's facets: the road's own edges, the rims of steep landforms, and ever fewer further
+/// out.
+/// </summary>
 internal static class TerrainPoints
 {
     /// <summary>Metres from the road to the end of the world, which the hills and the haze hide.</summary>
@@ -32,7 +35,8 @@ internal static class TerrainPoints
             }
             else if (station.IsOnGround)
             {
-                points.AddRange(new[] { station.Beside(-reach), station.Beside(reach) }.Where(edge => !IsOnNeighbouringLane(road, station, edge)));
+                Vector3[] edges = [station.Beside(-reach), station.Beside(reach)];
+                points.AddRange(edges.Where(edge => !IsOnNeighbouringLane(road, station, edge)));
             }
         }
 

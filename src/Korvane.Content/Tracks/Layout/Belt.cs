@@ -28,7 +28,8 @@ internal sealed class Belt
     /// <summary>A closed ring, evenly spaced about a metre apart, which starts at the first node.</summary>
     public Vector2[] Points { get; }
 
-    public static float LengthOf(IReadOnlyList<Vector2> ring) => ring.Select((point, i) => Vector2.Distance(point, ring[(i + 1) % ring.Count])).Sum();
+    public static float LengthOf(IReadOnlyList<Vector2> ring) =>
+        ring.Select((point, i) => Vector2.Distance(point, ring[(i + 1) % ring.Count])).Sum();
 
     /// <summary>Evenly spaced points round a closed ring, as near to a step apart as goes into its length.</summary>
     public static Vector2[] Resample(IReadOnlyList<Vector2> ring, float step)
@@ -62,7 +63,8 @@ internal sealed class Belt
         var shortfall = MathF.Abs(sidestep) - span.Length();
         return shortfall < 0
             ? MathF.Atan2(span.X, span.Y) - MathF.Asin(sidestep / span.Length())
-            : throw new InvalidDataException($"The route is open between \"{from.Name}\" and \"{to.Name}\": they overlap by {shortfall:0.0} m.");
+            : throw new InvalidDataException(
+                $"The route is open between \"{from.Name}\" and \"{to.Name}\": they overlap by {shortfall:0.0} m.");
     }
 
     private static Vector2[] Arc(RouteNode node, float headingIn, float headingOut)

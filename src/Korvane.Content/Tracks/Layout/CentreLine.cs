@@ -39,7 +39,8 @@ public sealed class CentreLine
 
     /// <summary>The distance at which the route node of that name begins.</summary>
     public float DistanceOf(string place) =>
-        mPlaces.TryGetValue(place, out var distance) ? distance : throw new InvalidDataException($"The route has no place \"{place}\".");
+        mPlaces.TryGetValue(
+            place, out var distance) ? distance : throw new InvalidDataException($"The route has no place \"{place}\".");
 
     public float Wrap(float distance) => Scalar.Repeat(distance, Length) % Length;
 
@@ -49,7 +50,10 @@ public sealed class CentreLine
     /// <summary>Height counts, so a point on a bridge is told from one beneath it.</summary>
     public Station Nearest(Vector3 point) => Nearest(point, NearestIndex(point, sInSpace) * Spacing, reach: 4 * Spacing);
 
-    /// <summary>Within <paramref name="reach"/> metres of a known distance, for following a car without jumping to another stretch.</summary>
+    /// <summary>
+    /// Within <paramref name="reach"/> metres of a known distance, for following a car without jumping to another
+    /// stretch.
+    /// </summary>
     public Station Nearest(Vector3 point, float around, float reach = 30)
     {
         var best = (Index: 0, Gap: float.MaxValue);

@@ -1,6 +1,8 @@
 namespace Korvane.Content.Tracks;
 
-/// <summary>The road's height round a lap: smooth through the given heights, and never above or below the two it lies between.</summary>
+/// <summary>
+/// The road's height round a lap: smooth through the given heights, and never above or below the two it lies between.
+/// </summary>
 internal sealed class HeightProfile(IEnumerable<(float Distance, float Height)> heights, float lapLength)
 {
     private readonly (float Distance, float Height)[] mKeys = [.. heights.OrderBy(key => key.Distance)];

@@ -36,7 +36,9 @@ public static class Plan
         return inside;
     }
 
-    /// <summary>Points along a chain of segments, evenly spread on each and at most a step apart; the last corner is left out.</summary>
+    /// <summary>
+    /// Points along a chain of segments, evenly spread on each and at most a step apart; the last corner is left out.
+    /// </summary>
     internal static IEnumerable<Vector2> Walk(IReadOnlyList<Vector2> corners, float step)
     {
         for (var i = 0; i + 1 < corners.Count; i++)

@@ -36,8 +36,8 @@ internal static class RouteSurvey
             var behind = positions[i] - positions[(i + stations.Length - 1) % stations.Length];
             var ahead = positions[(i + 1) % stations.Length] - positions[i];
             var curvature = Vectors.SignedAngle(behind.Flat(), ahead.Flat(), Vector3.UnitY) * Scalar.DegToRad / spacing;
-            stations[i] = new Station(
-                i * spacing, positions[i], (behind + ahead).Normalised(), curvature, widths[i], widths[i] / 2 + verges[i], stretches[i].Section);
+            var (tangent, barrierOffset) = ((behind + ahead).Normalised(), widths[i] / 2 + verges[i]);
+            stations[i] = new Station(i * spacing, positions[i], tangent, curvature, widths[i], barrierOffset, stretches[i].Section);
         }
 
         return new CentreLine(stations, length, entries.ToDictionary(entry => entry.Key, entry => entry.Value * spacing));

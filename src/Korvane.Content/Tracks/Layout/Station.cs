@@ -3,7 +3,9 @@ namespace Korvane.Content.Tracks;
 /// <summary>What stays the same along a stretch of road, from one route node to the next.</summary>
 public sealed record RoadSection(string Name, Surface Surface, Surface VergeSurface, BarrierKind Barrier, Support Support);
 
-/// <summary>The road at one distance along the centre line, seen in the forward direction. It is level from barrier to barrier.</summary>
+/// <summary>
+/// The road at one distance along the centre line, seen in the forward direction. It is level from barrier to barrier.
+/// </summary>
 /// <param name="Distance">Metres from the start line, measured on the map.</param>
 /// <param name="Position">On the surface, in the middle of the road.</param>
 /// <param name="Tangent">A unit vector; it climbs and falls with the road.</param>

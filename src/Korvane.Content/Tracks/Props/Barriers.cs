@@ -13,7 +13,8 @@ internal static class Barriers
         for (var half = 0; half < 2; half++)
         {
             // It sags between the posts.
-            var (from, to) = (new Vector3(0, 0.92f - 0.07f * half, half * Length / 2), new Vector3(0, 0.85f + 0.07f * half, (half + 1) * Length / 2));
+            var from = new Vector3(0, 0.92f - 0.07f * half, half * Length / 2);
+            var to = new Vector3(0, 0.85f + 0.07f * half, (half + 1) * Length / 2);
             var width = Vector3.UnitY * 0.2f;
             kit.Body.Sheet([from - width, from, to, to - width], half == 0 ? Palette.Red : Palette.White);
         }
@@ -25,7 +26,8 @@ internal static class Barriers
 
     public static void Guardrail(PropKit kit)
     {
-        Run(kit.Body, [(0.1f, 0.42f), (0, 0.52f), (0.08f, 0.63f), (0, 0.74f), (0.1f, 0.84f), (0.1f, 0.42f)], kit.Weathered(Palette.Steel, 0.03f));
+        Run(
+            kit.Body, [(0.1f, 0.42f), (0, 0.52f), (0.08f, 0.63f), (0, 0.74f), (0.1f, 0.84f), (0.1f, 0.42f)], kit.Weathered(Palette.Steel, 0.03f));
         kit.Body.Drum(new(0.2f, -0.2f, 0), 1.02f, 0.1f, 0.1f, 4, Palette.Iron);
         Outline(kit, 0.42f, 0.84f, Palette.Steel);
         if (kit.Variant % 2 == 0)
@@ -55,7 +57,8 @@ internal static class Barriers
         foreach (var z in Shapes.Spaced(stacks, Length))
         {
             var foot = new Vector3(0.45f, -0.1f, Length / 2 + z);
-            kit.Trim.Cylinder(foot, foot + Vector3.UnitY * 0.62f, 0.5f, 0.53f, 6, kit.Weathered(Palette.Black.Shaded(1.4f), 0.2f), capped: false);
+            kit.Trim.Cylinder(
+                foot, foot + Vector3.UnitY * 0.62f, 0.5f, 0.53f, 6, kit.Weathered(Palette.Black.Shaded(1.4f), 0.2f), capped: false);
             kit.Trim.Drum(foot + Vector3.UnitY * 0.62f, 0.36f, 0.54f, 0.48f, 6, kit.Weathered(colour, 0.04f));
             kit.Trim.Polygon(Shapes.Circle(foot + Vector3.UnitY * 0.99f, 0.26f, 5), Palette.Black);
         }
@@ -75,7 +78,8 @@ internal static class Barriers
 
         foreach (var height in new[] { 0.42f, 0.92f })
         {
-            kit.Body.Cylinder(new(0.1f, height, 0), new(0.1f, height, Length), 0.11f, 0.1f, 4, kit.Weathered(Palette.Timber, 0.12f), capped: false);
+            kit.Body.Cylinder(
+                new(0.1f, height, 0), new(0.1f, height, Length), 0.11f, 0.1f, 4, kit.Weathered(Palette.Timber, 0.12f), capped: false);
             Outline(kit, height - 0.1f, height + 0.1f, Palette.Timber);
         }
     }
@@ -97,7 +101,8 @@ internal static class Barriers
         {
             var (low, high) = z < 1.2f ? (0.2f, 0.95f) : (0.38f, kit.OneOf(0.68f, 0.68f, 0.82f));
             var slant = 0.3f * (high - low);
-            kit.Detail.Quad(new(-0.01f, low, z + 0.4f), new(-0.01f, high, z + 0.4f + slant), new(-0.01f, high, z + slant), new(-0.01f, low, z), ink);
+            kit.Detail.Quad(
+                new(-0.01f, low, z + 0.4f), new(-0.01f, high, z + 0.4f + slant), new(-0.01f, high, z + slant), new(-0.01f, low, z), ink);
         }
     }
 
@@ -106,18 +111,22 @@ internal static class Barriers
         for (var half = 0; half < 2; half++)
         {
             var (start, colour) = (half * Length / 2, half == 0 ? Palette.Orange : Palette.White);
-            kit.Far.Sheet([new(0, 0, start), new(0, 0.85f, start), new(0, 0.85f, start + Length / 2), new(0, 0, start + Length / 2)], colour);
-            Solid(kit.Body, [(0, -0.2f), (0.14f, 0.85f), (0.4f, 0.85f), (0.54f, -0.2f)], start + 0.08f, start + Length / 2 - 0.08f, colour);
+            kit.Far.Sheet(
+                [new(0, 0, start), new(0, 0.85f, start), new(0, 0.85f, start + Length / 2), new(0, 0, start + Length / 2)], colour);
+            Solid(
+                kit.Body, [(0, -0.2f), (0.14f, 0.85f), (0.4f, 0.85f), (0.54f, -0.2f)], start + 0.08f, start + Length / 2 - 0.08f, colour);
         }
     }
 
     public static void BridgeDeck(PropKit kit)
     {
         const float edge = Deck + 0.8f;
-        Run(kit.Body, [(edge, -0.4f), (edge - 0.8f, -1.4f), (0.8f - edge, -1.4f), (-edge, -0.4f)], kit.Paint.Shaded(0.85f), overlap: 0.3f);
+        Run(
+            kit.Body, [(edge, -0.4f), (edge - 0.8f, -1.4f), (0.8f - edge, -1.4f), (-edge, -0.4f)], kit.Paint.Shaded(0.85f), overlap: 0.3f);
         foreach (var side in Shapes.BothSides)
         {
-            kit.Trim.Block(new(side * edge, -0.75f, Length / 2), new(0.7f, 0.8f, Length + 0.5f), kit.Variant % 2 == 0 ? kit.Paint : kit.Paint.Shaded(0.94f));
+            kit.Trim.Block(
+                new(side * edge, -0.75f, Length / 2), new(0.7f, 0.8f, Length + 0.5f), kit.Variant % 2 == 0 ? kit.Paint : kit.Paint.Shaded(0.94f));
         }
     }
 

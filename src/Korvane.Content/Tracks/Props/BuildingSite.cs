@@ -57,7 +57,8 @@ internal static class BuildingSite
                 foreach (var x in Shapes.Spaced((int)wall / 7, wall).Where(_ => kit.Chance(0.7f)))
                 {
                     var bay = wall / ((int)wall / 7) - 0.6f;
-                    var (high, colour) = isLow ? (storey - 0.4f, Colour.Hex(0xB8623F)) : isTop ? (storey - 0.4f, netting) : (0.9f, Palette.Amber);
+                    var high = isLow || isTop ? storey - 0.4f : 0.9f;
+                    var colour = isLow ? Colour.Hex(0xB8623F) : isTop ? netting : Palette.Amber;
                     kit.Trim.Panel(new(x, 0, 0), bay, high, kit.Weathered(colour));
                 }
             });
@@ -92,7 +93,8 @@ internal static class BuildingSite
                 foreach (var side in Shapes.BothSides)
                 {
                     var mouth = end with { Z = side * end.Z };
-                    kit.Trim.Cylinder(mouth, mouth + Vector3.UnitZ * side * 0.08f, 0.8f * radius, 0, 9, kit.Paint.Shaded(0.3f), capped: false);
+                    kit.Trim.Cylinder(
+                        mouth, mouth + Vector3.UnitZ * side * 0.08f, 0.8f * radius, 0, 9, kit.Paint.Shaded(0.3f), capped: false);
                 }
             }
         }
@@ -102,7 +104,8 @@ internal static class BuildingSite
     {
         foreach (var side in Shapes.BothSides)
         {
-            kit.Body.Profile([(-2.1f, -0.1f), (-2.6f, 0.5f), (-2.1f, 1.1f), (2.1f, 1.1f), (2.6f, 0.5f), (2.1f, -0.1f)], side, side * 1.8f, Palette.Black);
+            kit.Body.Profile(
+                [(-2.1f, -0.1f), (-2.6f, 0.5f), (-2.1f, 1.1f), (2.1f, 1.1f), (2.6f, 0.5f), (2.1f, -0.1f)], side, side * 1.8f, Palette.Black);
         }
 
         kit.Body.Profile([(-3, 1.2f), (-3, 2.4f), (-2.5f, 2.8f), (-0.2f, 2.8f), (1.6f, 2), (1.6f, 1.2f)], -1.6f, 1.6f, kit.Paint);

@@ -13,7 +13,8 @@ internal static class Countryside
         var (width, depth) = (kit.Between(8.5f, 10.5f), kit.Between(10, 12));
         kit.Body.Building(Vector3.Zero, new(width, 2.9f, depth), kit.Paint);
         kit.Body.Block(new(0, 2.9f, 0), new(width + 0.2f, 2.5f, depth + 0.2f), Palette.Timber);
-        kit.Body.Roof(new(0, 5.4f, 0), new(width + 0.2f, 2.9f, depth + 0.2f), Palette.Timber, kit.OneOf(sSlate, sTiles), overhang: 1.2f);
+        kit.Body.Roof(
+            new(0, 5.4f, 0), new(width + 0.2f, 2.9f, depth + 0.2f), Palette.Timber, kit.OneOf(sSlate, sTiles), overhang: 1.2f);
         kit.Body.Block(new(width / 4, 6.5f, -2), new(0.9f, 2.4f, 0.9f), kit.Paint);
         kit.Trim.Block(new(0, 2.8f, depth / 2 + 0.6f), new(width, 0.95f, 1.1f), Palette.Bark);
         kit.Detail.Block(new(0, 3.65f, depth / 2 + 1.2f), new(width - 1, 0.22f, 0.25f), Palette.Red);
@@ -78,7 +79,8 @@ internal static class Countryside
             for (var i = 0; i < gores; i++)
             {
                 var next = (i + 1) % gores;
-                kit.Trim.Quad(rings[ring][i], rings[ring][next], rings[ring + 1][next], rings[ring + 1][i], i % 2 == 0 ? kit.Paint : Palette.White);
+                kit.Trim.Quad(
+                    rings[ring][i], rings[ring][next], rings[ring + 1][next], rings[ring + 1][i], i % 2 == 0 ? kit.Paint : Palette.White);
             }
         }
 
@@ -86,7 +88,7 @@ internal static class Countryside
         kit.Trim.Block(Vector3.Zero, new(1.6f, 1.3f, 1.6f), Palette.Timber);
     }
 
-    private static void Windows(PropKit kit, float width, float depth, float[] sills) => kit.Trim.OnWalls(Vector3.Zero, width, depth, wall =>
+    private static void Windows(PropKit kit, float width, float depth, float[] sills) => kit.Trim.OnWalls(default, width, depth, wall =>
     {
         foreach (var foot in sills.SelectMany(sill => Shapes.Spaced((int)wall / 3, wall - 1).Select(x => new Vector3(x, sill, 0))))
         {

@@ -33,7 +33,8 @@ internal static class Docks
             }
         }
 
-        static Vector3[] Outline(Vector3 middle) => Array.ConvertAll(Shapes.Circle(Vector3.Zero, MathF.Sqrt(0.5f), 4), corner => middle + corner * sContainer);
+        static Vector3[] Outline(Vector3 middle) =>
+            Array.ConvertAll(Shapes.Circle(Vector3.Zero, MathF.Sqrt(0.5f), 4), corner => middle + corner * sContainer);
     }
 
     /// <summary>It stands astride the road, with its boom out over the water towards -x.</summary>
@@ -127,7 +128,8 @@ internal static class Docks
         kit.Body.Drum(new(0, -1, 0), 3, 6.5f, 6, 10, Palette.Concrete);
         for (var i = 0; i < bands; i++)
         {
-            kit.Body.Drum(new(0, 2 + i * band, 0), band, 4.2f - 0.36f * i, 4.2f - 0.36f * (i + 1), 10, i % 2 == 0 ? Palette.White : kit.Paint);
+            kit.Body.Drum(
+                new(0, 2 + i * band, 0), band, 4.2f - 0.36f * i, 4.2f - 0.36f * (i + 1), 10, i % 2 == 0 ? Palette.White : kit.Paint);
         }
 
         kit.Body.Drum(new(0, gallery, 0), 1.3f, 2.6f, 3.8f, 10, Palette.Black);
@@ -163,11 +165,13 @@ internal static class Docks
         var (radius, height) = (11f, kit.Between(11, 16));
         kit.Body.Drum(new(0, -Shapes.Footing, 0), height + Shapes.Footing, radius, radius, 16, kit.Paint);
         kit.Body.Drum(new(0, height, 0), 2, radius, 0, 16, kit.Paint.Shaded(0.92f));
-        kit.Trim.Cylinder(new(0, height - 3.4f, 0), new(0, height - 1.8f, 0), radius + 0.2f, radius + 0.2f, 16, kit.OneOf(Palette.Red, Palette.Blue), capped: false);
+        kit.Trim.Cylinder(
+            new(0, height - 3.4f, 0), new(0, height - 1.8f, 0), radius + 0.2f, radius + 0.2f, 16, kit.OneOf(Palette.Red, Palette.Blue), capped: false);
         var stairs = Shapes.Circle(Vector3.Zero, radius + 0.5f, 16);
         for (var flight = 0; flight < 4; flight++)
         {
-            kit.Trim.Beam(stairs[flight] with { Y = height * flight / 4 }, stairs[flight + 1] with { Y = height * (flight + 1) / 4 }, 0.6f, Palette.Iron);
+            kit.Trim.Beam(
+                stairs[flight] with { Y = height * flight / 4 }, stairs[flight + 1] with { Y = height * (flight + 1) / 4 }, 0.6f, Palette.Iron);
         }
     }
 

@@ -31,7 +31,8 @@ internal static class Plants
         foreach (var share in new[] { 0.2f, 0.33f, 0.46f })
         {
             var scar = Vector3.Lerp(new(0, -1, 0), top, share);
-            kit.Detail.Cylinder(scar, scar + top * 0.02f, 0.235f - 0.12f * share, 0.235f - 0.12f * share, 4, Palette.Black, capped: false);
+            kit.Detail.Cylinder(
+                scar, scar + top * 0.02f, 0.235f - 0.12f * share, 0.235f - 0.12f * share, 4, Palette.Black, capped: false);
         }
 
         Crown(kit, top, new Vector3(2, 2.9f, 2), Palette.White);
@@ -76,7 +77,8 @@ internal static class Plants
         for (var blade = 0; blade < 4; blade++)
         {
             using var turned = kit.Detail.Turned(kit.Between(0, 360), new(kit.Between(-0.2f, 0.2f), 0, kit.Between(-0.2f, 0.2f)));
-            kit.Detail.Sheet([new(-0.09f, -0.05f, 0), new(0, kit.Between(0.3f, 0.55f), 0.18f), new(0.09f, -0.05f, 0)], kit.Weathered(kit.Paint, 0.12f));
+            kit.Detail.Sheet(
+                [new(-0.09f, -0.05f, 0), new(0, kit.Between(0.3f, 0.55f), 0.18f), new(0.09f, -0.05f, 0)], kit.Weathered(kit.Paint, 0.12f));
         }
 
         kit.Detail.LightFromAbove();
@@ -92,7 +94,8 @@ internal static class Plants
     }
 
     public static void Stone(PropKit kit) =>
-        kit.Detail.Drum(new(0, -0.05f, 0), kit.Between(0.14f, 0.24f), kit.Between(0.2f, 0.34f), 0.12f, 5, kit.Weathered(kit.Paint, 0.15f));
+        kit.Detail.Drum(
+            new(0, -0.05f, 0), kit.Between(0.14f, 0.24f), kit.Between(0.2f, 0.34f), 0.12f, 5, kit.Weathered(kit.Paint, 0.15f));
 
     public static void Boulder(PropKit kit)
     {
@@ -107,7 +110,8 @@ internal static class Plants
         foreach (var (x, z, height) in new[] { (0f, 0f, 15f), (3f, 1.5f, 9f), (-2.5f, 2f, 6f) })
         {
             var foot = Shapes.Circle(new(x, -8, z), 4.2f, 5);
-            var top = Array.ConvertAll(Shapes.Circle(new(x, height * kit.Between(0.7f, 1.1f), z), 2.2f, 5), corner => corner + Vector3.One * kit.Between(-0.7f, 0.7f));
+            var summit = Shapes.Circle(new(x, height * kit.Between(0.7f, 1.1f), z), 2.2f, 5);
+            var top = Array.ConvertAll(summit, corner => corner + Vector3.One * kit.Between(-0.7f, 0.7f));
             var colour = kit.Weathered(kit.Paint, 0.1f);
             kit.Body.Loft(foot, top, colour);
             kit.Body.Polygon(top, colour.Shaded(1.08f));
@@ -120,7 +124,8 @@ internal static class Plants
         const int sides = 9;
         var peak = new Vector3(kit.Between(-1, 1), kit.Between(4.6f, 5.8f), kit.Between(-1, 1));
         var foot = Array.ConvertAll(Shapes.Circle(new(0, -1, 0), 9, sides), corner => corner * kit.Between(0.85f, 1.1f));
-        var waist = Array.ConvertAll(foot, corner => Vector3.Lerp(corner, peak, kit.Between(0.45f, 0.65f)) + Vector3.UnitY * kit.Between(-0.3f, 0.7f));
+        var waist = Array.ConvertAll(
+            foot, corner => Vector3.Lerp(corner, peak, kit.Between(0.45f, 0.65f)) + Vector3.UnitY * kit.Between(-0.3f, 0.7f));
         (kit.Footprint, kit.Unevenness) = (6, 1.5f);
         for (var i = 0; i < sides; i++)
         {
@@ -144,7 +149,8 @@ internal static class Plants
                 foreach (var side in Shapes.BothSides)
                 {
                     var face = end with { Z = side * end.Z };
-                    kit.Trim.Cylinder(face, face + Vector3.UnitZ * side * 0.03f, radius, 0, 6, kit.Weathered(Palette.CutWood), capped: false);
+                    kit.Trim.Cylinder(
+                        face, face + Vector3.UnitZ * side * 0.03f, radius, 0, 6, kit.Weathered(Palette.CutWood), capped: false);
                 }
             }
         }
@@ -157,15 +163,21 @@ internal static class Plants
     {
         const int sides = 8;
         var twist = kit.Between(0, MathF.Tau);
-        var hem = Enumerable.Range(0, sides).Select(i => (Plan.Direction(twist + i * MathF.Tau / sides) * radius * (i % 2 == 0 ? 1.05f : 0.82f))
-            .AtHeight(foot + (i % 2 == 0 ? -0.2f : 0.25f) + kit.Between(-0.12f, 0.12f))).ToArray();
+        var hem = new Vector3[sides];
+        for (var i = 0; i < sides; i++)
+        {
+            var (reach, droop) = i % 2 == 0 ? (1.05f, 0.2f) : (0.82f, -0.25f);
+            hem[i] = (Plan.Direction(twist + i * MathF.Tau / sides) * radius * reach).AtHeight(foot - droop + kit.Between(-0.12f, 0.12f));
+        }
+
         for (var i = 0; i < sides; i++)
         {
             var tone = kit.Weathered(colour);
-            kit.Body.Polygon([hem[i], hem[(i + 1) % sides], new(0, tip, 0)], [tone.Shaded(1.22f), tone.Shaded(1.22f), tone.Shaded(0.72f)]);
+            kit.Body.Polygon(
+                [hem[i], hem[(i + 1) % sides], new(0, tip, 0)], [tone.Shaded(1.22f), tone.Shaded(1.22f), tone.Shaded(0.72f)]);
         }
 
-        kit.Body.Polygon([hem[7], hem[6], hem[5], hem[4], hem[3], hem[2], hem[1], hem[0]], colour.Shaded(0.72f));
+        kit.Body.Polygon([.. Enumerable.Reverse(hem)], colour.Shaded(0.72f));
     }
 
     private static void Crown(PropKit kit, Vector3 centre, Vector3 radii, Colour trunk)
@@ -180,7 +192,8 @@ internal static class Plants
 
         var waist = centre - Vector3.UnitY * 0.4f * radii.Y;
         kit.Far.Drum(waist, 1.25f * radii.Y, 1.25f * radii.X, 0.6f * radii.X, 5, kit.Paint);
-        kit.Far.Cylinder(waist + Vector3.UnitY * 0.05f, waist - Vector3.UnitY * 0.75f * radii.Y, 1.15f * radii.X, 0, 5, kit.Paint, capped: false);
+        kit.Far.Cylinder(
+            waist + Vector3.UnitY * 0.05f, waist - Vector3.UnitY * 0.75f * radii.Y, 1.15f * radii.X, 0, 5, kit.Paint, capped: false);
         kit.Far.Cylinder(new(0, -1, 0), centre, 0.35f, 0, 3, trunk, capped: false);
     }
 }

@@ -93,7 +93,8 @@ internal static class PowerWorks
                 foreach (var share in Shapes.Spaced(5, 1))
                 {
                     var flange = Vector3.Lerp(start, end, share + 0.5f);
-                    kit.Trim.Cylinder(flange, flange + (end - start).Normalised() * 0.4f, radius + 0.15f, radius + 0.15f, 8, kit.Paint.Shaded(0.75f));
+                    kit.Trim.Cylinder(
+                        flange, flange + (end - start).Normalised() * 0.4f, radius + 0.15f, radius + 0.15f, 8, kit.Paint.Shaded(0.75f));
                 }
             }
 

@@ -53,7 +53,8 @@ internal static class Shapes
 
     /// <summary>A convex outline of (z, y) pairs, made solid from one x to another.</summary>
     public static void Profile(this MeshBuilder mesh, ReadOnlySpan<(float Z, float Y)> outline, float fromX, float toX, Colour colour) =>
-        mesh.Prism([.. outline.ToArray().Select(corner => new Vector3(fromX, corner.Y, corner.Z))], Vector3.UnitX * (toX - fromX), colour);
+        mesh.Prism(
+            [.. outline.ToArray().Select(corner => new Vector3(fromX, corner.Y, corner.Z))], Vector3.UnitX * (toX - fromX), colour);
 
     /// <summary>A pitched roof with its ridge along z, and the gables beneath it.</summary>
     public static void Roof(this MeshBuilder mesh, Vector3 eaves, Vector3 size, Colour gable, Colour tiles, float overhang = 0.6f)
@@ -71,7 +72,8 @@ internal static class Shapes
     }
 
     /// <summary>Four chords that may taper, with zigzag bracing between them. Only the chords cast shadows.</summary>
-    public static void Lattice(this PropKit kit, Vector3 from, Vector3 to, float fromWidth, float toWidth, int bays, float chord, Colour colour)
+    public static void Lattice(
+        this PropKit kit, Vector3 from, Vector3 to, float fromWidth, float toWidth, int bays, float chord, Colour colour)
     {
         var turn = Rotations.Look(to - from);
         for (var corner = 0; corner < 4; corner++)
@@ -79,7 +81,8 @@ internal static class Shapes
             kit.Body.Beam(Joint(corner, 0), Joint(corner, bays), chord, colour);
             for (var bay = 0; bay < bays; bay++)
             {
-                kit.Trim.Beam(Joint(corner + bay % 2, bay), Joint(corner + 1 - bay % 2, bay + 1), MathF.Min(0.24f, 0.65f * chord), colour);
+                kit.Trim.Beam(
+                    Joint(corner + bay % 2, bay), Joint(corner + 1 - bay % 2, bay + 1), MathF.Min(0.24f, 0.65f * chord), colour);
             }
         }
 
@@ -157,7 +160,10 @@ internal static class Shapes
         }
     }
 
-    /// <summary>Lights all that has been drawn so far as if it faced the sky: light shines through grass and cloth, so they have no dark side.</summary>
+    /// <summary>
+    /// Lights all that has been drawn so far as if it faced the sky: light shines through grass and cloth, so they have
+    /// no dark side.
+    /// </summary>
     public static void LightFromAbove(this MeshBuilder mesh, int firstVertex = 0)
     {
         foreach (ref var vertex in mesh.Vertices[firstVertex..])
@@ -177,5 +183,6 @@ internal static class Shapes
         mesh.Placed(origin, Rotations.FromEuler(0, heading, 0));
 
     /// <summary>The middles of equal shares of a length that is centred on 0.</summary>
-    public static IEnumerable<float> Spaced(int count, float length) => Enumerable.Range(0, count).Select(i => length * ((i + 0.5f) / count - 0.5f));
+    public static IEnumerable<float> Spaced(int count, float length) =>
+        Enumerable.Range(0, count).Select(i => length * ((i + 0.5f) / count - 0.5f));
 }

@@ -20,7 +20,8 @@ internal static class Stands
         kit.Trim.Lettering(kit.OneOf("RALLY CROSS", "KORVANE", "FULL THROTTLE"), new(0, 1.1f, 5.2f), 0.9f, Palette.White);
         foreach (var (bay, x) in Shapes.Spaced(bays, width).Index())
         {
-            (float, float)[] canopy = [(back.Z - 0.6f, back.Y + 3), (back.Z - 0.6f, back.Y + 3.3f), (4.5f, back.Y + 5.2f), (4.5f, back.Y + 4.7f)];
+            (float, float)[] canopy =
+                [(back.Z - 0.6f, back.Y + 3), (back.Z - 0.6f, back.Y + 3.3f), (4.5f, back.Y + 5.2f), (4.5f, back.Y + 4.7f)];
             foreach (var mesh in new[] { kit.Body, kit.Far })
             {
                 mesh.Profile(canopy, x - width / bays / 2, x + width / bays / 2, bay % 2 == 0 ? kit.Paint : Palette.White);
@@ -33,10 +34,12 @@ internal static class Stands
     public static void Terrace(PropKit kit)
     {
         var landing = Tier(kit, front: new(0, 2.6f, 0), rows: 9, rise: 0.8f, going: 1.4f, frontWidth: 21, backWidth: 25);
-        var top = Tier(kit, front: landing + new Vector3(0, 2.4f, -0.1f), rows: 10, rise: 1.15f, going: 1.4f, frontWidth: 25, backWidth: 30);
+        var top = Tier(
+            kit, front: landing + new Vector3(0, 2.4f, -0.1f), rows: 10, rise: 1.15f, going: 1.4f, frontWidth: 25, backWidth: 30);
         foreach (var mesh in new[] { kit.Body, kit.Far })
         {
-            mesh.Profile([(top.Z - 1, top.Y + 4), (top.Z - 1, top.Y + 5), (top.Z + 11, top.Y + 7.2f), (top.Z + 11, top.Y + 6.8f)], -14, 14, Palette.White);
+            mesh.Profile(
+                [(top.Z - 1, top.Y + 4), (top.Z - 1, top.Y + 5), (top.Z + 11, top.Y + 7.2f), (top.Z + 11, top.Y + 6.8f)], -14, 14, Palette.White);
             foreach (var x in Shapes.Spaced(4, 30))
             {
                 mesh.Beam(new(x, 0, top.Z - 0.6f), new(x, top.Y + 4.4f, top.Z - 0.6f), 1.2f, Palette.White);
@@ -62,10 +65,12 @@ internal static class Stands
         {
             var foot = new Vector3(x + kit.Between(-0.2f, 0.2f), 0, kit.Between(-0.8f, 0.8f));
             var (coat, height) = (kit.OneOf(Palette.Bright), kit.Between(0.92f, 1.1f));
-            kit.Trim.Cylinder(foot - Vector3.UnitY * 0.4f, foot + Vector3.UnitY * 0.9f * height, 0.17f, 0.25f, 4, kit.OneOf(Palette.Navy, Palette.Iron), capped: false);
+            kit.Trim.Cylinder(
+                foot - Vector3.UnitY * 0.4f, foot + Vector3.UnitY * 0.9f * height, 0.17f, 0.25f, 4, kit.OneOf(Palette.Navy, Palette.Iron), capped: false);
             kit.Body.Drum(foot + Vector3.UnitY * 0.85f * height, 0.65f * height, 0.28f, 0.32f, 4, coat);
             kit.Trim.Drum(foot + Vector3.UnitY * 1.52f * height, 0.2f, 0.12f, 0.16f, 4, kit.OneOf<Colour>(sSkins));
-            kit.Trim.Drum(foot + Vector3.UnitY * (1.52f * height + 0.2f), 0.12f, 0.17f, 0, 4, kit.OneOf(Palette.Bark, Palette.Black, Palette.Red));
+            kit.Trim.Drum(
+                foot + Vector3.UnitY * (1.52f * height + 0.2f), 0.12f, 0.17f, 0, 4, kit.OneOf(Palette.Bark, Palette.Black, Palette.Red));
             foreach (var side in Shapes.BothSides)
             {
                 var shoulder = foot + new Vector3(side * 0.27f, 1.42f * height, 0);
@@ -171,7 +176,8 @@ internal static class Stands
             // The gap in the middle is the stairs.
             foreach (var x in Shapes.Spaced((int)(width / SeatWidth), width - 0.5f).Where(x => MathF.Abs(x) > 0.7f && kit.Chance(0.78f)))
             {
-                var (seat, coat, height) = (bench + new Vector3(x, 0, 0.1f), kit.Weathered(kit.OneOf(Palette.Bright), 0.15f), kit.OneOf(0.75f, 0.8f, 1.1f));
+                var seat = bench + new Vector3(x, 0, 0.1f);
+                var (coat, height) = (kit.Weathered(kit.OneOf(Palette.Bright), 0.15f), kit.OneOf(0.75f, 0.8f, 1.1f));
                 kit.Trim.Panel(seat, 0.58f, height, coat);
                 kit.Trim.Panel(seat + Vector3.UnitY * height, 0.28f, 0.3f, kit.OneOf<Colour>(sSkins));
                 if (kit.Chance(0.7f))
@@ -198,7 +204,8 @@ internal static class Stands
         for (var i = 0; i < stones; i++)
         {
             var (left, right) = (Soffit(i), Soffit(i + 1));
-            kit.Trim.Prism([left, right, right with { Y = top }, left with { Y = top }], Vector3.UnitZ * depth, kit.Paint.Shaded(0.95f));
+            kit.Trim.Prism(
+                [left, right, right with { Y = top }, left with { Y = top }], Vector3.UnitZ * depth, kit.Paint.Shaded(0.95f));
         }
 
         kit.Body.Block(new(centre, top - 0.8f, 0), new(span + 2 * pier + 0.6f, 1, depth + 1.4f), kit.Paint.Shaded(1.06f));

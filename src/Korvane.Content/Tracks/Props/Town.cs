@@ -58,7 +58,8 @@ internal static class Town
         {
             foreach (var x in Shapes.Spaced((int)width / 5, width - 2).Where(_ => kit.Chance(0.45f)))
             {
-                kit.Glow.Panel(new(x, (floor + 0.4f) * storey, 0), 3.2f, 0.42f * storey, Palette.Lamplight.Shaded(kit.Between(0.7f, 1)));
+                kit.Glow.Panel(
+                    new(x, (floor + 0.4f) * storey, 0), 3.2f, 0.42f * storey, Palette.Lamplight.Shaded(kit.Between(0.7f, 1)));
             }
         }
     }

@@ -15,7 +15,10 @@ internal static class Trackside
         kit.Body.Drum(new(0, 0.55f, 0), 0.25f, 0.1f, 0.04f, 7, kit.Paint);
     }
 
-    /// <summary>For the outside of a bend. It has a board for each direction, and both point across the road, the way that the bend turns.</summary>
+    /// <summary>
+    /// For the outside of a bend. It has a board for each direction, and both point across the road, the way that the
+    /// bend turns.
+    /// </summary>
     public static void Chevrons(PropKit kit)
     {
         kit.Footprint = 0.5f;
@@ -29,7 +32,8 @@ internal static class Trackside
             {
                 foreach (var slant in Shapes.BothSides)
                 {
-                    var (point, wing, stroke) = (new Vector3(x - 0.35f * side, 1.9f, 0.06f), new Vector3(0.4f * side, 0.45f * slant, 0), Vector3.UnitX * 0.3f * side);
+                    var point = new Vector3(x - 0.35f * side, 1.9f, 0.06f);
+                    var (wing, stroke) = (new Vector3(0.4f * side, 0.45f * slant, 0), Vector3.UnitX * 0.3f * side);
                     kit.Trim.Sheet([point, point + wing, point + wing + stroke, point + stroke], Palette.White);
                 }
             }
@@ -45,7 +49,8 @@ internal static class Trackside
         kit.Body.Beam(new(0, -1, 0), new(0, 5.6f, 0), 0.08f, Palette.White);
         using var turned = kit.Body.Turned(kit.Between(-35, 35));
         kit.Body.Sheet([new(0, 2.6f, 0), new(0, 5.6f, 0), new(0, 5.4f, -0.7f), new(0, 4.7f, -1.1f), new(0, 3, -1)], kit.Paint);
-        kit.Body.Sheet([new(0, 1.6f, 0), new(0, 2.6f, 0), new(0, 3, -1), new(0, 2.1f, -0.9f)], kit.Paint == Palette.White ? Palette.Red : Palette.White);
+        kit.Body.Sheet(
+            [new(0, 1.6f, 0), new(0, 2.6f, 0), new(0, 3, -1), new(0, 2.1f, -0.9f)], kit.Paint == Palette.White ? Palette.Red : Palette.White);
         kit.Body.LightFromAbove();
     }
 

@@ -6,10 +6,14 @@ namespace Korvane.Content.Tracks;
 /// <param name="Range">See <see cref="MeshRenderer.VisibleRange"/>.</param>
 internal sealed record Chunk(string Name, Mesh Mesh, Material Material, (float From, float To) Range);
 
-/// <summary>Merges ground and props into squares: few enough to draw cheaply, small enough to leave out what the camera cannot see.</summary>
+/// <summary>
+/// Merges ground and props into squares: few enough to draw cheaply, small enough to leave out what the camera cannot
+/// see.
+/// </summary>
 internal static class Chunks
 {
     private const float GroundSize = 160;
+    private const float HillsSize = 1280;
     private const float PropSize = 72;
 
     // Away from the road nothing is seen from close by, and squares can be this many times as wide.
@@ -18,26 +22,34 @@ internal static class Chunks
 
     // Metres from the camera to a square's centre.
     private const float DetailRange = 125;
-    private const float ShadowRange = 200;
+    private const float ShadowRange = 175;
     private const float MarkRange = 160;
+
+    // More would save little time, and each grows a builder of some megabytes.
+    private const int Workers = 4;
 
     private static readonly (float, float) sAlways = (0, float.PositiveInfinity);
     private static readonly Material sLit = new() { Name = "Scenery" };
     private static readonly Material sGlow = new() { Name = "Scenery lights", Shading = Shading.Unlit };
-    private static readonly Material sHalo = new() { Name = "Scenery halos", Shading = Shading.Unlit, Blend = Blend.Additive, DoubleSided = true };
+    private static readonly Material sHalo =
+        new() { Name = "Scenery halos", Shading = Shading.Unlit, Blend = Blend.Additive, DoubleSided = true };
+
     private static readonly Material sShadow = new() { Name = "Scenery shadows", Shading = Shading.Unlit };
     private static readonly Material sWater = new() { Name = "Water", Shading = Shading.Glossy };
     private static readonly Material sMarks = new() { Name = "Road marks", Blend = Blend.Alpha, IsDecal = true };
 
     public static Material PropMaterial => sLit;
 
-    public static IEnumerable<Chunk> OfGround(IEnumerable<Facet> facets, MapArea roadArea) => OfFacets("Ground", facets, roadArea, sLit);
+    public static IEnumerable<Chunk> OfGround(IEnumerable<Facet> facets, MapArea roadArea) =>
+        OfFacets("Ground", facets, roadArea, sLit);
 
-    public static IEnumerable<Chunk> OfWater(IEnumerable<Facet> facets, MapArea roadArea) => OfFacets("Water", facets, roadArea, sWater);
+    public static IEnumerable<Chunk> OfWater(IEnumerable<Facet> facets, MapArea roadArea) =>
+        OfFacets("Water", facets, roadArea, sWater);
 
     public static IEnumerable<Chunk> OfRoadMarks(CentreLine road, RoadMarks marks)
     {
-        return Merge(Enumerable.Range(0, road.Stations.Count).Chunk((int)(PropSize / road.Spacing)), (mesh, stations) =>
+        var stretches = Enumerable.Range(0, road.Stations.Count).Chunk((int)(PropSize / road.Spacing));
+        return Merge(stretches, (mesh, stations) =>
         [
             new Chunk("Marks", Build(mesh, stations, marks.AddMarks), sMarks, (0, MarkRange)),
             new Chunk("Puddles", Build(mesh, stations, marks.AddPuddle), sWater, (0, MarkRange)),
@@ -94,29 +106,35 @@ internal static class Chunks
         ];
     }
 
-    /// <summary>Two levels of detail must change over at the same moment, so unused corners pad the bounds of one round the other's centre.</summary>
+    /// <summary>
+    /// Two levels of detail must change over at the same moment, so unused corners pad the bounds of one round the
+    /// other's centre.
+    /// </summary>
     private static Mesh WithCentreOf(Mesh other, Mesh mesh)
     {
         var centre = other.Bounds.Centre;
         var reach = Vector3.Max(mesh.Bounds.Max - centre, centre - mesh.Bounds.Min);
-        return new Mesh([.. mesh.Vertices, new Vertex { Position = centre - reach }, new Vertex { Position = centre + reach }], mesh.Indices);
+        var (low, high) = (new Vertex { Position = centre - reach }, new Vertex { Position = centre + reach });
+        return new Mesh([.. mesh.Vertices, low, high], mesh.Indices);
     }
 
     private static IEnumerable<Chunk> OfFacets(string name, IEnumerable<Facet> facets, MapArea roadArea, Material material)
     {
         var inner = roadArea.Grown(OutlyingClearance);
-        var squares = facets.GroupBy(facet => SquareOf(facet.Centre, inner.Contains(facet.Centre.OnMap()) ? GroundSize : 2 * GroundSize * OutlyingFactor));
-        return Merge(squares, (mesh, square) =>
-            [new Chunk(name, Build(mesh, square, (into, facet) => into.Triangle(facet.A, facet.B, facet.C, facet.Colour)), material, sAlways)]);
+        var squares = facets.GroupBy(facet => SquareOf(facet.Centre, inner.Contains(facet.Centre.OnMap()) ? GroundSize : HillsSize));
+        return Merge(squares, (mesh, square) => [new Chunk(name, Build(mesh, square, AddFacet), material, sAlways)]);
+
+        static void AddFacet(MeshBuilder mesh, Facet facet) => mesh.Triangle(facet.A, facet.B, facet.C, facet.Colour);
     }
 
-    private static (int, int, float) SquareOf(Vector3 point, float size) => ((int)MathF.Floor(point.X / size), (int)MathF.Floor(point.Z / size), size);
+    private static (int, int, float) SquareOf(Vector3 point, float size) =>
+        ((int)MathF.Floor(point.X / size), (int)MathF.Floor(point.Z / size), size);
 
-    /// <summary>Works on all cores, each with one builder that it uses again and again.</summary>
+    /// <summary>Each worker has one builder, which it uses again and again.</summary>
     private static Chunk[] Merge<T>(IEnumerable<T> squares, Func<MeshBuilder, T, Chunk[]> merge)
     {
         using var builders = new System.Threading.ThreadLocal<MeshBuilder>();
-        return [.. squares.ToArray().AsParallel().AsOrdered()
+        return [.. squares.ToArray().AsParallel().AsOrdered().WithDegreeOfParallelism(Workers)
             .SelectMany(square => merge(builders.Value ??= new MeshBuilder(), square))
             .Where(chunk => chunk.Mesh.TriangleCount > 0)];
     }

@@ -14,12 +14,13 @@ internal sealed class GroundPlan(MapArea area)
     public static IEnumerable<Vector2> Cover(Prop prop, float step)
     {
         var footprint = prop.Model.Footprint;
-        var steps = Vector2.Max(Vector2.One, Vector2.Round(footprint.Size * prop.Placement.M22 / step));
+        var steps = Vector2.Max(Vector2.One, Vector2.Round(footprint.Size * prop.Scale / step));
         for (var x = 0; x <= steps.X; x++)
         {
             for (var z = 0; z <= steps.Y; z++)
             {
-                yield return Vector3.Transform((footprint.Min + footprint.Size * new Vector2(x, z) / steps).AtHeight(0), prop.Placement).OnMap();
+                var point = footprint.Min + footprint.Size * new Vector2(x, z) / steps;
+                yield return Vector3.Transform(point.AtHeight(0), prop.Placement).OnMap();
             }
         }
     }

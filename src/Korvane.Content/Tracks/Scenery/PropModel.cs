@@ -58,7 +58,8 @@ internal sealed class PropModel
         }
 
         return [.. joinedTo.Keys.GroupBy(RootOf)
-            .Select(solid => solid.Max(corner => corner.Y) > 0 ? solid.Select(corner => corner with { Y = MathF.Max(0, corner.Y) }) : solid)
+            .Select(
+                solid => solid.Max(corner => corner.Y) > 0 ? solid.Select(corner => corner with { Y = MathF.Max(0, corner.Y) }) : solid)
             .Select(solid => solid.ToArray())
             .Where(solid => solid.Aggregate(Bounds.Empty, (bounds, corner) => bounds.Including(corner)).Size.Length() > SmallestCaster)];
 
@@ -71,6 +72,8 @@ internal readonly record struct Prop(PropModel Model, Matrix4x4 Placement, float
 {
     // No camera comes close to what stands further from the road than this.
     private const float DetailReach = 40;
+
+    public float Scale => Placement.M22;
 
     public bool IsDetailed => Clearance - Model.Footprint.Size.Length() < DetailReach;
 }

@@ -62,12 +62,13 @@ internal sealed class PropPlacer(CentreLine road, Terrain terrain, PropLibrary l
         foreach (var anchor in from.Model.CableAnchors)
         {
             var (start, end) = (Vector3.Transform(anchor, from.Placement) - middle, Vector3.Transform(anchor, to.Placement) - middle);
+            var sag = Vector3.UnitY * CableSag * Vector3.Distance(start, end);
             for (var i = 0f; i < CableSegments; i++)
             {
                 kit.Trim.Beam(Hanging(i / CableSegments), Hanging((i + 1) / CableSegments), anchor.Y / 220, kit.Paint);
             }
 
-            Vector3 Hanging(float t) => Vector3.Lerp(start, end, t) - Vector3.UnitY * 4 * t * (1 - t) * CableSag * Vector3.Distance(start, end);
+            Vector3 Hanging(float t) => Vector3.Lerp(start, end, t) - sag * 4 * t * (1 - t);
         }
 
         return new Prop(new PropModel(kit), Matrix4x4.CreateTranslation(middle), from.Clearance);
@@ -87,7 +88,8 @@ internal sealed class PropPlacer(CentreLine road, Terrain terrain, PropLibrary l
         }
 
         var variant = (int)(Noise.Speckle(site.Point, seed + 1) * PropLibrary.Variants);
-        Colour? paint = placement.Colours is [] ? null : placement.Colours[(int)(Noise.Speckle(site.Point, seed + 2) * placement.Colours.Length)];
+        var colours = placement.Colours;
+        Colour? paint = colours is [] ? null : colours[(int)(Noise.Speckle(site.Point, seed + 2) * colours.Length)];
         var matrix = Matrix4x4.CreateScale(float.Lerp(placement.Scale.X, placement.Scale.Y, Noise.Speckle(site.Point, seed + 3)))
             * Matrix4x4.CreateRotationY(site.Heading * Scalar.DegToRad)
             * Matrix4x4.CreateTranslation(site.Point.AtHeight(height));
@@ -107,10 +109,15 @@ internal sealed class PropPlacer(CentreLine road, Terrain terrain, PropLibrary l
 
     private bool Fits(Prop prop) => mPlan.IsFree(prop) && IsClearOfRoad(prop) && StandsFirm(prop);
 
-    private bool StandsFirm(Prop prop) => prop.Model.Footprint.Size.Length() < SmallFootprint || GroundPlan.Cover(prop, step: float.MaxValue).All(corner =>
-        terrain.SurfaceHeight(corner) is not { } height || MathF.Abs(height - prop.Placement.Translation.Y) <= prop.Model.Unevenness * prop.Placement.M22);
+    private bool StandsFirm(Prop prop)
+    {
+        var (foot, leeway) = (prop.Placement.Translation.Y, prop.Model.Unevenness * prop.Scale);
+        var corners = GroundPlan.Cover(prop, step: float.MaxValue);
+        return prop.Model.Footprint.Size.Length() < SmallFootprint
+            || corners.All(corner => MathF.Abs((terrain.SurfaceHeight(corner) ?? foot) - foot) <= leeway);
+    }
 
     private bool IsClearOfRoad(Prop prop) =>
-        prop.Clearance > prop.Model.Footprint.Size.Length() * prop.Placement.M22
+        prop.Clearance > prop.Model.Footprint.Size.Length() * prop.Scale
         || GroundPlan.Cover(prop, FootprintStep).All(point => road.Clearance(point) > 0);
 }
