@@ -53,12 +53,16 @@ public sealed class SurvivalTests : IDisposable
         var rails = Rails.Carry(race, speed: 20);
         mGame.RunUntil(() => rails.Progress >= 100);
         rails.Speed = 0;
-        mGame.ClickWhenShown("WATCH VIDEO", withinSeconds: 60);
+        RunTheClockOut(race);
+        mGame.RunUntil(EGamePlayState.GameOver);
+        mGame.RunSeconds(8);
+        mGame.Click("WATCH VIDEO");
         mGame.WatchVideo();
         var pay = GameManager.EarnedMoney * UIManager.Instance.GameOverVideoAdGame.Coefficient;
         Assert.InRange(pay, GameManager.EarnedMoney + 1, int.MaxValue);
 
-        mGame.ClickWhenShown("RESTART");
+        mGame.RunUntil(EGamePlayState.Replay);
+        mGame.Click("RESTART");
         mGame.RunUntil(() => !race.IsAlive());
         mGame.RunUntil(EGamePlayState.Enterence);
         Assert.Equal((pay, 0, 2), (Player.Cash, GameManager.EarnedMoney, Player.TotalRaceInstance));
