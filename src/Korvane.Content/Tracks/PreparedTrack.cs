@@ -110,9 +110,10 @@ public sealed class PreparedTrack
         loose.Tag = GameManager.LoosePropTag;
         loose.Add(new MeshRenderer(mesh, Chunks.PropMaterial) { CastsShadow = true, VisibleRange = (0, LoosePropRange) });
 
-        // With its weight low down it stands still on a slope. Upright sides send it flying, where a bumper would ride over a taper.
+        // With its weight low down it stands still on a slope.
         var size = mesh.Bounds.Size * new Vector3(LoosePropGirth, 1, LoosePropGirth);
-        loose.Add(new Body { Mass = LoosePropMass, CentreOfMass = Vector3.UnitY * size.Y / 4, Drag = 0.5f, AngularDrag = 0.8f });
+        var body = loose.Add(new Body { Mass = LoosePropMass, CentreOfMass = Vector3.UnitY * size.Y / 4, Drag = 0.5f, AngularDrag = 0.8f });
         loose.Add(new BoxCollider { Centre = mesh.Bounds.Centre, Size = size, Material = SurfaceMaterials.Prop });
+        loose.Add(new LooseProp(body));
     }
 }

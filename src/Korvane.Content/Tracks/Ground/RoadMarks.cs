@@ -105,16 +105,18 @@ internal sealed class RoadMarks(Track track)
     private (float Offset, float HalfWidth, Colour Colour) Rut(in Station station, int rut)
     {
         // Drivers swing wide before a bend and cut to its inside, each a little differently.
-        var bend = mRoad.At(station.Distance + 6 * (rut - 2)).Curvature;
-        var around = (mRoad.At(station.Distance - 30).Curvature + mRoad.At(station.Distance + 30).Curvature) / 2;
+        var (bend, around) = (MeanCurvature(station.Distance + 6 * (rut - 2), 30), MeanCurvature(station.Distance, 80));
         var place = station.Position.OnMap();
-        var line = MathF.Tanh(36 * bend - 16 * around + 2.2f * (Noise.Patches(place, 55, seed: 10 + rut) - 0.5f));
+        var line = MathF.Tanh(52 * bend - 32 * around + 2.2f * (Noise.Patches(place, 55, seed: 10 + rut) - 0.5f));
         var fade = Scalar.SmoothStep(0.25f, 0.6f, Noise.Patches(place, 35, seed: 15 + rut));
         var offset = line * (station.Width / 2 - 2.2f);
         return RoadSurface.IsPaved(station.Surface)
             ? (offset, 0.14f, Colour.Hex(0x101014).WithAlpha(0.26f * fade * Scalar.SmoothStep(0.003f, 0.018f, MathF.Abs(bend))))
             : (offset, 0.16f + 0.05f * rut, Colour.Hex(0x3A2210).WithAlpha(0.15f * fade));
     }
+
+    private float MeanCurvature(float distance, float length) =>
+        Scalar.DeltaAngle(mRoad.At(distance - length / 2).Heading, mRoad.At(distance + length / 2).Heading) * Scalar.DegToRad / length;
 
     private void AddSpill(MeshBuilder mesh, in Station near, in Station far)
     {
