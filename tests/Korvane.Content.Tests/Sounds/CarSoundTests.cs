@@ -26,7 +26,7 @@ public sealed class CarSoundTests : IDisposable
 
     [Theory]
     [InlineData(TurboCar)]
-    [InlineData("LanciaStratos")]
+    [InlineData("Impreza")]
     public void TheMixFollowsTheEngineThroughTheGearsWithoutNeedingTheLimiter(string carKey)
     {
         var lap = LapRecording.Record(mGame, TrackCatalogue.Tracks[0].Key, carKey, mostSeconds: 14);

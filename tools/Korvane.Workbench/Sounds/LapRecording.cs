@@ -1,5 +1,3 @@
-using Korvane.Content.Cars;
-using Korvane.Content.Sounds;
 using Korvane.Content.Tracks;
 using Korvane.Game.Ui;
 using Korvane.Platform.Audio;
@@ -11,7 +9,7 @@ namespace Korvane.Workbench.Sounds;
 
 /// <summary>What a player hears of a race driven by the test driver, from the countdown on.</summary>
 /// <param name="Rpm">The engine's speed in each logic frame of the mix.</param>
-public sealed record LapRecording(AudioClip Mix, IReadOnlyList<float> Rpm, int Cylinders)
+public sealed record LapRecording(AudioClip Mix, IReadOnlyList<float> Rpm)
 {
     private const int FramesPerReading = 8;
     private const float InTuneWithin = 0.04f;
@@ -32,7 +30,7 @@ public sealed record LapRecording(AudioClip Mix, IReadOnlyList<float> Rpm, int C
             rpm.Add(engine.RPM);
         }
 
-        return new LapRecording(recorder.ToClip(), rpm, EngineVoice.Load(CarTuning.Load(carKey).Engine).Firings.Length);
+        return new LapRecording(recorder.ToClip(), rpm);
     }
 
     /// <summary>The share of the time above idling in which the strongest note of the mix is that of the engine's speed.</summary>
@@ -42,7 +40,7 @@ public sealed record LapRecording(AudioClip Mix, IReadOnlyList<float> Rpm, int C
         return Rpm.Chunk(FramesPerReading).SkipLast(1)
             .Select((frames, reading) => (Expected: frames.Average(), Start: reading * FramesPerReading * Mixer.BlockLength))
             .Where(reading => reading.Expected > idlingBelowRpm)
-            .Select(reading => Mix.HeardRpm(reading.Start, FramesPerReading * Mixer.BlockLength, reading.Expected, Cylinders) / reading.Expected)
+            .Select(reading => Mix.HeardRpm(reading.Start, FramesPerReading * Mixer.BlockLength, reading.Expected) / reading.Expected)
             .Average(ratio => MathF.Abs(ratio - 1) < InTuneWithin ? 1f : 0);
     }
 }

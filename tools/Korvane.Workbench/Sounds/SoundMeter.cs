@@ -33,13 +33,14 @@ public static class SoundMeter
         float Kink(int i) => MathF.Abs(At(clip, i - 1) - 2 * At(clip, i) + At(clip, i + 1));
     }
 
-    /// <summary>The engine speed, within a quarter either way of the one expected, whose firing harmonics are strongest in a stretch.</summary>
-    public static float HeardRpm(this AudioClip clip, int firstFrame, int frameCount, float expectedRpm, int cylinders)
+    /// <summary>The engine speed, within a quarter either way of the one expected, whose harmonics are strongest in a stretch.</summary>
+    public static float HeardRpm(this AudioClip clip, int firstFrame, int frameCount, float expectedRpm)
     {
-        const int harmonics = 3;
-        return Enumerable.Range(-50, 101)
-            .Select(step => expectedRpm * (1 + step * 0.005f))
-            .MaxBy(rpm => Enumerable.Range(1, harmonics).Sum(harmonic => Strength(harmonic * cylinders * rpm / 120)));
+        // Of the whole cycle, not of the firing rate: an uneven engine has most of its sound between the latter's.
+        const int harmonics = 12;
+        return Enumerable.Range(-25, 51)
+            .Select(step => expectedRpm * (1 + step * 0.01f))
+            .MaxBy(rpm => Enumerable.Range(1, harmonics).Sum(harmonic => Strength(harmonic * rpm / 120)));
 
         double Strength(double hz)
         {
