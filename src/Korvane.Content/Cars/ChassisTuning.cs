@@ -54,7 +54,9 @@ public sealed record ChassisTuning
 }
 
 /// <param name="Forward">Grip under power. 1200 of value times stiffness is about 0.43 g.</param>
-/// <param name="Sideways">Grip in corners and under braking. 1200 of value times stiffness is about 0.36 g times the surface's friction.</param>
+/// <param name="Sideways">
+/// Grip in corners and under braking. 1200 of value times stiffness is about 0.36 g times the surface's friction.
+/// </param>
 /// <param name="ForceHeight">See <see cref="RallyWheelCollider.AntiRoll"/>.</param>
 /// <param name="OverSteer">
 /// See <see cref="RallyWheelCollider.OverSteer"/>. Metres behind the rear axle balance the <see cref="DriftAssist"/>, so that full lock

@@ -105,7 +105,8 @@ public static class ProvingGround
             for (var i = 0; i < blocks; i++)
             {
                 using var placed = mesh.Placed(Vector3.Lerp(from, to, (i + 0.5f) / blocks), Rotations.Look(to - from));
-                mesh.Box(Vector3.UnitY * ShownWallHeight / 2, new Vector3(0.2f, ShownWallHeight, blockLength), i % 2 == 0 ? sRed : Colour.White);
+                mesh.Box(Vector3.UnitY * ShownWallHeight / 2, new Vector3(0.2f, ShownWallHeight, blockLength),
+                    i % 2 == 0 ? sRed : Colour.White);
             }
         }
 

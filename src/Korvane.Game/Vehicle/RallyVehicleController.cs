@@ -72,7 +72,8 @@ public sealed partial class RallyVehicleController
 
     public SceneObject? HoodCamTransform { get; private set; }
 
-    public Dictionary<GroundMaterial, Pair<int, float>> NumOfWheelsAndSlipByGroundMaterials => Wheels.NumOfWheelsAndSlipByGroundMaterials;
+    public Dictionary<GroundMaterial, Pair<int, float>> NumOfWheelsAndSlipByGroundMaterials =>
+        Wheels.NumOfWheelsAndSlipByGroundMaterials;
 
     private EngineSimulator Engine => field ??= Owner.Require<EngineSimulator>();
 

@@ -11,6 +11,8 @@ public static class SlideMeasure
     public static Vector3 Of(Vector3 velocity, float previousSpeed)
     {
         var limit = MathF.Min(previousSpeed / FullEffectSpeed, 1);
-        return velocity.Z > SlowestForwardSpeed ? new Vector3(Scalar.Clamp(velocity.X / velocity.Z, -limit, limit), 0, 0) : Vector3.Zero;
+        return velocity.Z > SlowestForwardSpeed
+            ? new Vector3(Scalar.Clamp(velocity.X / velocity.Z, -limit, limit), 0, 0)
+            : Vector3.Zero;
     }
 }

@@ -28,7 +28,8 @@ public sealed class HandlingTests : IDisposable
 
             Assert.InRange(pad.Position.Y, -0.01f, 0.01f);
             Assert.InRange(pad.Car.MaxTorque, 200, 575);
-            Assert.Equal(rearDriven.Contains(listing.Key) ? DriveLayout.Rear : DriveLayout.All, pad.Car.Owner.Require<RallyWheelController>().Layout);
+            Assert.Equal(rearDriven.Contains(listing.Key) ? DriveLayout.Rear : DriveLayout.All,
+                pad.Car.Owner.Require<RallyWheelController>().Layout);
         }
     }
 

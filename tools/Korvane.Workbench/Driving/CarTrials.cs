@@ -4,7 +4,9 @@ using QELRallyController;
 
 namespace Korvane.Workbench.Driving;
 
-/// <summary>Measures one car. Each trial takes a fresh one, on gravel unless it says otherwise, and drives it with keys alone.</summary>
+/// <summary>
+/// Measures one car. Each trial takes a fresh one, on gravel unless it says otherwise, and drives it with keys alone.
+/// </summary>
 public sealed class CarTrials(WindowlessHost host, string carKey, int upgradeLevel)
 {
     private const float SpunDegrees = 75;
@@ -65,7 +67,9 @@ public sealed class CarTrials(WindowlessHost host, string carKey, int upgradeLev
         return worst;
     }
 
-    /// <summary>Millimetres that the car travels in ten seconds, shivers included, after it has been brought to rest as a race does it.</summary>
+    /// <summary>
+    /// Millimetres that the car travels in ten seconds, shivers included, after it has been brought to rest as a race does it.
+    /// </summary>
     public float ParkedTravel()
     {
         var pad = Pad(Surface.Tarmac);
@@ -79,7 +83,9 @@ public sealed class CarTrials(WindowlessHost host, string carKey, int upgradeLev
         return metres * 1000;
     }
 
-    /// <summary>Random keys on the proving ground, with a run at the ramp or the wall now and then. True if every number stays finite.</summary>
+    /// <summary>
+    /// Random keys on the proving ground, with a run at the ramp or the wall now and then. True if every number stays finite.
+    /// </summary>
     public bool SurvivesAbuse(float minutes)
     {
         const int burstsBetweenRuns = 20;
@@ -103,7 +109,8 @@ public sealed class CarTrials(WindowlessHost host, string carKey, int upgradeLev
     }
 
     private static bool IsFinite(RallyVehicleController car) =>
-        car.Owner.Position.IsFinite() && float.IsFinite(car.EngineState.RPM + car.EngineState.TurboCharge + car.WheelControllerState.ClutchRPM);
+        car.Owner.Position.IsFinite()
+            && float.IsFinite(car.EngineState.RPM + car.EngineState.TurboCharge + car.WheelControllerState.ClutchRPM);
 
     private TestPad Pad(Surface surface = Surface.Gravel) => new(host, carKey, surface, upgradeLevel);
 }

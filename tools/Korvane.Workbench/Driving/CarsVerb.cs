@@ -14,7 +14,11 @@ internal static class CarsVerb
 
     public static Command Create()
     {
-        var minutes = new Option<float>("--minutes") { Description = "Simulated minutes of random input for each row.", DefaultValueFactory = _ => 10 };
+        var minutes = new Option<float>("--minutes")
+        {
+            Description = "Simulated minutes of random input for each row.",
+            DefaultValueFactory = _ => 10,
+        };
         var verb = new Command("cars", "Measure each car's acceleration, top speed, braking, grip and drift.") { minutes };
         verb.SetAction(arguments => Run(arguments.GetValue(minutes)));
         return verb;

@@ -13,7 +13,8 @@ public sealed record LapTrial(float Seconds, int DriftPoints, int Collisions, in
     private const float LongestLapSeconds = 240;
 
     /// <summary>One lap by the test driver, in the driving test scene.</summary>
-    public static LapTrial Run(WindowlessHost host, PreparedTrack track, bool forward, string carKey, int upgradeLevel, bool drifts = false)
+    public static LapTrial Run(WindowlessHost host, PreparedTrack track, bool forward, string carKey, int upgradeLevel,
+        bool drifts = false)
     {
         default(DrivingKeys).Press();
         DrivingTestScene.Load(carKey, track, forward);

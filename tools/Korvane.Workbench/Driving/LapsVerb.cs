@@ -12,7 +12,8 @@ internal static class LapsVerb
 {
     public static Command Create()
     {
-        var (track, car) = (CatalogueOptions.Track("Only this track."), CatalogueOptions.Car("This car, stock and upgraded, with no budget."));
+        var (track, car) =
+            (CatalogueOptions.Track("Only this track."), CatalogueOptions.Car("This car, stock and upgraded, with no budget."));
         var verb = new Command("laps", "Time the test driver round each track, in both directions.") { track, car };
         verb.SetAction(arguments => Run(arguments.GetValue(track), arguments.GetValue(car)));
         return verb;
@@ -37,7 +38,10 @@ internal static class LapsVerb
         return budgets.Conclude($"{rows.Count} tracks");
     }
 
-    /// <summary>The first car must have time to spare in the first levels and fail the last; the best must pass those, but not at a stroll.</summary>
+    /// <summary>
+    /// The first car must have time to spare in the first levels and fail the last; the best must pass those, but not at a
+    /// stroll.
+    /// </summary>
     private static Entry[] CareerEntries(GameScenario.TrackInfo row)
     {
         var limits = GameScenario.Instance.Carriers.Where(level => level.LevelIndex == row.Index).Select(level => (float)level.TotalTime / level.LapCount);

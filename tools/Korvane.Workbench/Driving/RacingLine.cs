@@ -8,7 +8,10 @@ public sealed class RacingLine
 {
     private const float PointSpacing = 4;
 
-    /// <summary>Metres that the line keeps from the edge of the road, and from the barrier: a sideways car is wide, and cones stand at the apexes.</summary>
+    /// <summary>
+    /// Metres that the line keeps from the edge of the road, and from the barrier: a sideways car is wide, and cones stand at
+    /// the apexes.
+    /// </summary>
     private const float EdgeMargin = 3.5f;
     private const float BarrierMargin = 4;
 

@@ -45,6 +45,8 @@ internal sealed class Recovery
         }
 
         var isRushingAway = error > FacingAway && car.Velocity.Z > ManoeuvringSpeed / 2;
-        return car.Velocity.Z < ManoeuvringSpeed || error > FacingAway ? new DrivingKeys(error > DeadAhead ? side : 0, Brake: isRushingAway) : null;
+        return car.Velocity.Z < ManoeuvringSpeed || error > FacingAway
+            ? new DrivingKeys(error > DeadAhead ? side : 0, Brake: isRushingAway)
+            : null;
     }
 }

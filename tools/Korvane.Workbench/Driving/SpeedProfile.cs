@@ -8,7 +8,9 @@ public sealed class SpeedProfile
     private const float Step = 2;
     private const float Gravity = 9.81f;
 
-    /// <summary>In g for each unit of surface friction and of handling. A car has about 0.43; the rest is kept for corrections.</summary>
+    /// <summary>
+    /// In g for each unit of surface friction and of handling. A car has about 0.43; the rest is kept for corrections.
+    /// </summary>
     private const float CorneringGrip = 0.335f;
     private const float BrakingShare = 0.7f;
 
@@ -47,7 +49,8 @@ public sealed class SpeedProfile
     public float At(float distance) => mSpeeds[Wrap((int)(mRoad.Wrap(distance) / Step))];
 
     /// <summary>The sideways acceleration to count on there, in m/s².</summary>
-    public float GripAt(float distance) => CorneringGrip * Gravity * mHandling * SurfaceMaterials.FrictionOf(mRoad.At(distance).Surface);
+    public float GripAt(float distance) =>
+        CorneringGrip * Gravity * mHandling * SurfaceMaterials.FrictionOf(mRoad.At(distance).Surface);
 
     private int Wrap(int index) => (index % mSpeeds.Length + mSpeeds.Length) % mSpeeds.Length;
 

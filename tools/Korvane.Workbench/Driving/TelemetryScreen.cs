@@ -9,7 +9,8 @@ namespace Korvane.Workbench.Driving;
 /// <summary>The readouts of the driving test scene.</summary>
 public static class TelemetryScreen
 {
-    private const string Keys = "ARROWS  STEER AND BRAKE     Q  HANDBRAKE     C  CAMERA     G  GEARBOX     W D  GEARS     T Y U I  SLOW MOTION";
+    private const string Keys =
+        "ARROWS  STEER AND BRAKE     Q  HANDBRAKE     C  CAMERA     G  GEARBOX     W D  GEARS     T Y U I  SLOW MOTION";
 
     public static void Build() => UiRoot.Create().With(
         Kit.Column(6,

@@ -63,7 +63,8 @@ public sealed class TestDriver
     public int Recoveries => mRecovery.Count;
 
     // Made at first use, by when a race has applied the car's upgrades.
-    private SpeedProfile Speeds => field ??= new SpeedProfile(mLine, mCar.HandlingCoefficient * mCar.Owner.Require<IVehicleSetupInterface>().HandlingCoeff, mPace);
+    private SpeedProfile Speeds => field ??= new SpeedProfile(mLine,
+        mCar.HandlingCoefficient * mCar.Owner.Require<IVehicleSetupInterface>().HandlingCoeff, mPace);
 
     /// <summary>Once a frame.</summary>
     public void Drive() => (mCar.IsAlive() ? Decide() : default).Press();

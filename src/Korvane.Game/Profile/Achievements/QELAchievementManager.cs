@@ -13,9 +13,6 @@ public sealed class QELAchievementManager : QELSingleManager<QELAchievementManag
     private const float TickTime = 0.27f;
     private const float Complete = 100;
 
-    /// <summary>Speeds are judged as the speedometer shows them.</summary>
-    private const float ShownSpeedFactor = 1.2f;
-
     // In the order of checking. A check unlocks at most one, so their notices come one by one.
     private static readonly (eACHIEVEMENTINDEX Index, eACHIEVEMENTTYPE Type, float Threshold)[] sInRace =
     [
@@ -144,7 +141,7 @@ public sealed class QELAchievementManager : QELSingleManager<QELAchievementManag
             (mDriftStartedAtMeters, mDriftStartedAt) = (metres, Clock.Now);
         }
 
-        var shownSpeed = (int)(car.Speed * ShownSpeedFactor);
+        var shownSpeed = (int)(car.Speed * VehicleIOManager.ShownSpeedFactor);
         foreach (var row in sInRace)
         {
             var achievement = mAchievements[row.Index];

@@ -17,7 +17,9 @@ public static class Gears
         return gear >= 0 && gear < texts.Length ? texts[gear] : $"{texts[First][0]}{gear - Neutral}";
     }
 
-    /// <summary>True when a request sets off forwards, false when backwards, null when it says nothing new about the direction.</summary>
+    /// <summary>
+    /// True when a request sets off forwards, false when backwards, null when it says nothing new about the direction.
+    /// </summary>
     public static bool? IntendedDirection(int current, int asked) => asked switch
     {
         Reverse => false,

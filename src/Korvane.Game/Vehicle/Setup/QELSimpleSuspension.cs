@@ -8,7 +8,9 @@ namespace QELRallyController;
 /// <param name="Axle">Carries the visible wheel, and is posed in every physics step.</param>
 public sealed record WheelMount(SceneObject Camber, RallyWheelCollider Collider, SceneObject Axle, SceneObject Mesh);
 
-/// <summary>Applies ride height, stiffness and camber to the four wheels, and moves the visible wheels with the physical ones.</summary>
+/// <summary>
+/// Applies ride height, stiffness and camber to the four wheels, and moves the visible wheels with the physical ones.
+/// </summary>
 public sealed class QELSimpleSuspension : Component, ISuspensionInterface
 {
     private const float SpringPerStep = 10000;
@@ -159,11 +161,14 @@ public sealed class QELSimpleSuspension : Component, ISuspensionInterface
         {
             var track = wheel.IsFront ? FrontAxisWidthAdjust : RearAxisWidthAdjust;
             camber.LocalPosition = camber.LocalPosition with { X = wheel.Side * track / 2 };
-            wheel.Owner.Position = camber.Position + Vector3.UnitY * wheel.suspensionDistance * (1 - wheel.suspensionSpring.TargetPosition);
+            wheel.Owner.Position =
+                camber.Position + Vector3.UnitY * wheel.suspensionDistance * (1 - wheel.suspensionSpring.TargetPosition);
         }
     }
 
-    /// <summary>For building a car: gives the physical wheels their radius, and scales the meshes that have been measured to match.</summary>
+    /// <summary>
+    /// For building a car: gives the physical wheels their radius, and scales the meshes that have been measured to match.
+    /// </summary>
     public void WheelSize()
     {
         foreach (var (_, wheel, _, mesh) in Mounts)
@@ -206,5 +211,7 @@ public sealed class QELSimpleSuspension : Component, ISuspensionInterface
     }
 
     private (float Radius, float Width)? Measure(SceneObject mesh) =>
-        mesh.IsActiveInScene && mesh.Get<MeshRenderer>()?.Mesh.Bounds.Size is { } size ? (size.Y / 2, WidhOnZAxis ? size.Z : size.X) : null;
+        mesh.IsActiveInScene && mesh.Get<MeshRenderer>()?.Mesh.Bounds.Size is { } size
+            ? (size.Y / 2, WidhOnZAxis ? size.Z : size.X)
+            : null;
 }

@@ -2,7 +2,10 @@ using Korvane.Platform.Physics;
 
 namespace QELRallyController;
 
-/// <summary>The simplest grip for the <see cref="WheelCollider"/> beside it: a wheel that never spins or locks. The test car runs on these.</summary>
+/// <summary>
+/// The simplest grip for the <see cref="WheelCollider"/> beside it: a wheel that never spins or locks. The test car runs on
+/// these.
+/// </summary>
 public sealed class PlainTyre : Component
 {
     /// <summary>m/s of sideways slip at which the tyre has all its grip, and of rolling at which the brake has all its force.</summary>

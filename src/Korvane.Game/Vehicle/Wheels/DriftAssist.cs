@@ -18,7 +18,8 @@ public static class DriftAssist
 
     /// <param name="speed">m/s at the wheel, as are the two slips.</param>
     /// <returns>Metres, positive forwards.</returns>
-    public static float ForcePointShift(IVehicleStates car, DriveLayout layout, bool isFront, float speed, float forwardSlip, float sidewaysSlip)
+    public static float ForcePointShift(IVehicleStates car, DriveLayout layout, bool isFront, float speed, float forwardSlip,
+        float sidewaysSlip)
     {
         var slide = new Slide(car, speed, forwardSlip, sidewaysSlip);
         var shift = layout switch

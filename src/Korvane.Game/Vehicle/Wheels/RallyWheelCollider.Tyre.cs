@@ -187,7 +187,9 @@ public sealed partial class RallyWheelCollider
         var inertia = wheelInertia + additionalInertia + (isDriven ? RevvingInertia() : 0);
         var spin = mWheelAngularVelocity;
         var change = (mMotorTorque - roadTorque) / inertia * dt;
-        mWheelAngularVelocity = IsBraked ? Braked(spin, change, 0.1f * brakeTorque / inertia * dt) : spin + change - RollingLoss(spin) * dt;
+        mWheelAngularVelocity = IsBraked
+            ? Braked(spin, change, 0.1f * brakeTorque / inertia * dt)
+            : spin + change - RollingLoss(spin) * dt;
     }
 
     // The engine's own weight, felt at high revs in the low gears.

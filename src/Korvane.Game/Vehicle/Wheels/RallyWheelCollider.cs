@@ -130,7 +130,8 @@ public sealed partial class RallyWheelCollider(bool isFront, bool isLeft) : Comp
     private WheelCollider PhysicsWheel => field ??= FindWheelCollider();
 
     // Only a wheel that a controller ticks asks for these two.
-    private RallyWheelController Controller => field ??= Owner.Root.GetAllInChildren<RallyWheelController>(includeInactive: true).First();
+    private RallyWheelController Controller =>
+        field ??= Owner.Root.GetAllInChildren<RallyWheelController>(includeInactive: true).First();
 
     private IVehicleStates Car => field ??= Owner.Root.Require<IVehicleStates>();
 
@@ -150,7 +151,8 @@ public sealed partial class RallyWheelCollider(bool isFront, bool isLeft) : Comp
         return mGrounded;
     }
 
-    public void GetWorldPose(out Vector3 oPosition, out Quaternion oRotation) => PhysicsWheel.GetWorldPose(out oPosition, out oRotation);
+    public void GetWorldPose(out Vector3 oPosition, out Quaternion oRotation) =>
+        PhysicsWheel.GetWorldPose(out oPosition, out oRotation);
 
     /// <summary>One physics step of the wheel; for the wheel controller.</summary>
     public void Tick(float dT)

@@ -6,7 +6,9 @@ public sealed partial class RallyWheelController
     private const float PedalDeadZone = 0.05f;
     private const float PullingSlipRatio = 0.03f;
 
-    /// <summary>The rpm that the clutch takes for each m/s of a wheel with a radius of 1 m; about 5 % more than a rolling wheel's.</summary>
+    /// <summary>
+    /// The rpm that the clutch takes for each m/s of a wheel with a radius of 1 m; about 5 % more than a rolling wheel's.
+    /// </summary>
     private const float OpenClutchRpm = 60 * 1.05f / (2 * 3.14768f);
 
     // How fast the clutch's speed may change, in rpm a second: faster while pulling away.
@@ -25,7 +27,9 @@ public sealed partial class RallyWheelController
     private float mTorqueBias;
     private bool mAutoClutchPressed;
 
-    /// <summary>The first wheel's torque from a differential that answers with the square of the speed difference. Not in use.</summary>
+    /// <summary>
+    /// The first wheel's torque from a differential that answers with the square of the speed difference. Not in use.
+    /// </summary>
     public static float LockedDifferential(float totaTorque, float rpm1, float rpm2, float stiffness)
     {
         var difference = rpm1 - rpm2;

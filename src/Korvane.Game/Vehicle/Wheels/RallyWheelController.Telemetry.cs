@@ -13,14 +13,17 @@ public sealed partial class RallyWheelController
     private const int SpinChannel = 24;
     private const int TotalLoadChannel = 29;
 
-    /// <summary>Publishes the wheels' values for the telemetry widgets. Channels 10 to 13 are the HUD's too, so no race calls this.</summary>
+    /// <summary>
+    /// Publishes the wheels' values for the telemetry widgets. Channels 10 to 13 are the HUD's too, so no race calls this.
+    /// </summary>
     public void UpdateTelemetry()
     {
         for (var i = 0; i < mWheels.Length; i++)
         {
             var wheel = mWheels[i];
             var (bounded, unbounded) = (wheel.boundedTireForce, wheel.unBoundedTireForce);
-            Publish(FirstSlipChannel + i * SlipChannelStride, wheel.WheelHit.sidewaysSlip, wheel.WheelHit.forwardSlip, wheel.rpm, wheel.motorTorque);
+            Publish(FirstSlipChannel + i * SlipChannelStride, wheel.WheelHit.sidewaysSlip, wheel.WheelHit.forwardSlip,
+                wheel.rpm, wheel.motorTorque);
             Publish(FirstLoadChannel + i, wheel.dynamicSprungMass);
             Publish(FirstForceChannel + i * ForceChannelStride, bounded.X, bounded.Y, unbounded.X, unbounded.Y);
         }

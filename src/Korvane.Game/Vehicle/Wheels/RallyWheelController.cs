@@ -58,7 +58,8 @@ public sealed partial class RallyWheelController : Component, IWheelControllerSt
     /// <summary>The mean slip speed of the four wheels, forward and sideways together.</summary>
     public float Slip => MeanOfWheels(static wheel => wheel.GetTotalSlip());
 
-    private RallyVehicleController Vehicle => field ??= Owner.Root.GetAllInChildren<RallyVehicleController>(includeInactive: true).First();
+    private RallyVehicleController Vehicle =>
+        field ??= Owner.Root.GetAllInChildren<RallyVehicleController>(includeInactive: true).First();
 
     private RallyWheelCollider FrontLeft => mWheels[(int)WheelOrder.FL];
 
@@ -170,7 +171,8 @@ public sealed partial class RallyWheelController : Component, IWheelControllerSt
         (measure(FrontLeft) + measure(FrontRight) + measure(RearLeft) + measure(RearRight)) / 4;
 
     private void ApplyRearBrakes() =>
-        RearLeft.brakeTorque = RearRight.brakeTorque = FullBrakeTorque * MathF.Max(mHandBrake * HandbrakeStrength, mBrake * RearBrakeShare);
+        RearLeft.brakeTorque = RearRight.brakeTorque =
+            FullBrakeTorque * MathF.Max(mHandBrake * HandbrakeStrength, mBrake * RearBrakeShare);
 
     private void ShareLoad()
     {
