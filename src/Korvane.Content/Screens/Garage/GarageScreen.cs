@@ -69,7 +69,7 @@ public static class GarageScreen
         const float height = 48;
         var pager = Kit.Row(4,
             Kit.IconButton("back", size: height).Named("Previous car").As(out previous),
-            Kit.Plate(84, height).With(place),
+            Kit.Plate(84, height, Theme.Night).With(place),
             Kit.IconButton("next", size: height).Named("Next car").As(out next));
         var anchor = pager.Pin(Side.Bottom, 0, Theme.Margin + (BarHeight - height) / 2);
         pager.Owner.Add(new UnderTheCar());

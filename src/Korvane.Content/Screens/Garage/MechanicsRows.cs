@@ -6,10 +6,13 @@ namespace Korvane.Content.Screens;
 /// <summary>One of the car's qualities: a bar, and a mark where it would end with every upgrade.</summary>
 internal sealed class SpecRow
 {
+    /// <summary>The strongest car's mark lies beyond the end of its bar.</summary>
+    private const float Overshoot = 12;
+
     public SpecRow(string name, float width)
     {
-        Bar = Kit.Meter(width - 96, height: 12).With(Best);
-        Root = Kit.Space(width, 22).Put(Kit.Heading(name, 17), Side.Left).Put(Bar, Side.Right);
+        Bar = Kit.Meter(width - 96 - Overshoot, height: 12).With(Best);
+        Root = Kit.Space(width, 22).Put(Kit.Heading(name, 17), Side.Left).Put(Bar, Side.Right, Overshoot);
     }
 
     public Widget Root { get; }

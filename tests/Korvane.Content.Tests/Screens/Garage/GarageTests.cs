@@ -207,6 +207,7 @@ public sealed class GarageTests : GarageTest
         Screen.Resize(960, 720);
         OpenGarageAt(Starter);
         var screen = UIVehicleUpdateManager.Instance;
+        var panel = screen.MechanicsTabControl.Owner.Require<Widget>();
 
         foreach (var car in CarCatalogue.Cars.Reverse())
         {
@@ -215,7 +216,7 @@ public sealed class GarageTests : GarageTest
             Assert.Empty(WidgetProbe.LayoutFaults());
             Assert.Equal(Game.Shows("RWD"), Game.Shows("EARNS MORE"));
             Assert.All([screen.PowerSliderMax, screen.BrakeSliderMax, screen.HandlingSliderMax],
-                mark => Assert.InRange(mark.Position.X, screen.PowerSlider.PlaceOf(0), screen.PowerSlider.PlaceOf(1) + mark.Width));
+                mark => Assert.InRange(mark.Bounds.Max.X, screen.PowerSlider.Bounds.Min.X, panel.Bounds.Max.X));
         }
     }
 
