@@ -1,5 +1,5 @@
-using Korvane.Game.Race;
 using Korvane.Content.Sounds;
+using Korvane.Game.Race;
 using Korvane.Platform.Graphics;
 using Korvane.Platform.Physics;
 

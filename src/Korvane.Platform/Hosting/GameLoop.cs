@@ -1,11 +1,11 @@
 using Korvane.Platform.Audio;
 using Korvane.Platform.Input;
 using Korvane.Platform.Physics;
+using Korvane.Platform.Rooms;
 using Korvane.Platform.Services;
 using Korvane.Platform.Storage;
-using Korvane.Platform.Rooms;
-using Korvane.Platform.Widgets;
 using Korvane.Platform.Tweens;
+using Korvane.Platform.Widgets;
 
 namespace Korvane.Platform.Hosting;
 
