@@ -25,10 +25,8 @@ public sealed class GameLoader : QELSingleManager<GameLoader>
     /// <summary>Null outside online races.</summary>
     public SceneObject? OpponentVehicle { get; private set; }
 
-    /// <summary>The participant whose id sorts first takes the first slot, so both sides agree without a message.</summary>
-    public static bool LocalPlayerIsSecond => Config.Game.Multiplayer.SimulationEnabled
-        || NetworkUtils.Rtm.GetSortedParticipantIdList() is not [var first, ..]
-        || NetworkUtils.Rtm.GetParticipant(first) is not { IsLocal: true };
+    /// <summary>The room's leader takes the first slot, so both sides agree without a message.</summary>
+    public static bool LocalPlayerIsSecond => Config.Game.Multiplayer.SimulationEnabled || !MultiplayerManager.Instance.IsLeader;
 
     /// <summary>The cars of the current selection and their starts: the player's, and online the opponent's after it.</summary>
     public static GridSlot[] Grid()

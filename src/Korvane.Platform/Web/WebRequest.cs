@@ -15,20 +15,17 @@ public sealed class WebRequest
     private const int MaxRedirects = 5;
 
     // Made on first use: most runs never contact anyone.
-    private static readonly Lazy<HttpClient> sClient = new(() =>
-        new HttpClient(new SocketsHttpHandler { MaxAutomaticRedirections = MaxRedirects, UseCookies = false })
-        {
-            MaxResponseContentBufferSize = MaxBytes,
-        });
+    private static readonly Lazy<HttpClient> sClient = new(() => CreateClient(new SocketsHttpHandler()));
+    private static readonly Lazy<HttpClient> sPublicClient = new(() => CreateClient(PublicInternet.CreateHandler(PublicInternet.Contains)));
 
     private readonly Task<Answer> mAnswer;
 
-    private WebRequest(string address, double timeoutSeconds, Func<byte[], Answer> read)
+    private WebRequest(Lazy<HttpClient> client, string address, double timeoutSeconds, Func<byte[], Answer> read)
     {
         Address = address;
         var timeout = TimeSpan.FromSeconds(timeoutSeconds > 0 ? timeoutSeconds : DefaultTimeoutSeconds);
         mAnswer = WebAddress.TryParse(address, out var uri)
-            ? Task.Run(() => Fetch(uri, timeout, read))
+            ? Task.Run(() => Fetch(client.Value, uri, timeout, read))
             : Task.FromResult(new Answer(Error: "Not an http(s) address."));
     }
 
@@ -50,19 +47,30 @@ public sealed class WebRequest
 
     /// <param name="timeoutSeconds">On the machine's clock, for the whole answer.</param>
     public static WebRequest GetText(string address, double timeoutSeconds = DefaultTimeoutSeconds) =>
-        new(address, timeoutSeconds, body => new Answer(Text: Encoding.UTF8.GetString(body).TrimStart('\uFEFF')));
+        new(sClient, address, timeoutSeconds, body => new Answer(Text: Encoding.UTF8.GetString(body).TrimStart('\uFEFF')));
 
     /// <summary>Fails for a body that <see cref="PictureCodec.Decode"/> refuses.</summary>
     public static WebRequest GetPicture(string address, double timeoutSeconds = DefaultTimeoutSeconds) =>
-        new(address, timeoutSeconds, body =>
-            PictureCodec.Decode(body) is { } picture ? new Answer(Picture: picture) : new Answer(Error: "Not a usable picture."));
+        new(sClient, address, timeoutSeconds, ReadPicture);
 
-    private static async Task<Answer> Fetch(Uri uri, TimeSpan timeout, Func<byte[], Answer> read)
+    /// <summary>As <see cref="GetPicture"/>, but fails unless every server on the way is on the <see cref="PublicInternet"/>.</summary>
+    public static WebRequest GetPublicPicture(string address) => new(sPublicClient, address, DefaultTimeoutSeconds, ReadPicture);
+
+    private static HttpClient CreateClient(SocketsHttpHandler handler)
+    {
+        (handler.MaxAutomaticRedirections, handler.UseCookies) = (MaxRedirects, false);
+        return new HttpClient(handler) { MaxResponseContentBufferSize = MaxBytes };
+    }
+
+    private static Answer ReadPicture(byte[] body) =>
+        PictureCodec.Decode(body) is { } picture ? new Answer(Picture: picture) : new Answer(Error: "Not a usable picture.");
+
+    private static async Task<Answer> Fetch(HttpClient client, Uri uri, TimeSpan timeout, Func<byte[], Answer> read)
     {
         using var deadline = new System.Threading.CancellationTokenSource(timeout);
         try
         {
-            return read(await sClient.Value.GetByteArrayAsync(uri, deadline.Token));
+            return read(await client.GetByteArrayAsync(uri, deadline.Token));
         }
         catch (OperationCanceledException)
         {

@@ -24,6 +24,7 @@ public static class MenuScene
         Workshop.Build,
         GarageScreen.Build,
         LuckyWheelScreen.Build,
+        FriendCodeScreen.Build,
         DailyBonusScreen.Build,
         GiftsScreen.Build,
         GameServicesScreen.Build,
@@ -72,6 +73,6 @@ public static class MenuScene
         }
 
         managers.Add(scene.Menu);
-        managers.Add(new MenuManagerConnector { MenuManager = scene.Menu });
+        managers.Add(new MenuManagerConnector { MenuManager = scene.Menu, AvatarGuestTexture = GuestPicture.Picture });
     }
 }

@@ -12,6 +12,7 @@ public static class RaceScreens
     // The race's own layers, between the HUD and the dialogs.
     private const int DimmerDepth = 10;
     private const int FlashDepth = 20;
+    private const int StartMenuDepth = 25;
     private const int ResultsDepth = 30;
     private const int RevGameDepth = 40;
 
@@ -43,6 +44,7 @@ public static class RaceScreens
             BlackPanel = blackPanel,
             WhitePanel = Veil(ui, "WhitePanel", Colour.White, FlashDepth),
             Pause = RacePanels.Pause(ui),
+            MultiplayerStartMenu = StartMenuScreen.Build(ui, StartMenuDepth),
             Revive = RacePanels.Revive(ui),
             UIWaitForAds = RacePanels.WaitForAds(ui),
             SurvivalResults = survival,

@@ -21,6 +21,10 @@ public sealed class URLLoader : QELSingleManager<URLLoader>
     /// <summary>Answers null when the download fails.</summary>
     public void LoadTexture(string url, Action<Picture?>? onComplete) => StartTask(AwaitPicture(WebRequest.GetPicture(url), onComplete));
 
+    /// <summary>As <see cref="LoadTexture"/>, for an address that another player chose: only the public internet is asked.</summary>
+    public void LoadStrangersTexture(string url, Action<Picture?> onComplete) =>
+        StartTask(AwaitPicture(WebRequest.GetPublicPicture(url), onComplete));
+
     /// <summary>Answers from the preference store, inside the call, when it holds the picture; else downloads and stores it.</summary>
     public void LoadTextureCached(string url, string cacheKey, Action<Picture?>? onComplete, bool forceUpdateCache = false)
     {

@@ -96,6 +96,10 @@ public sealed partial class GameManager
         {
             ShowCareerResults();
         }
+        else
+        {
+            ShowDuelResults();
+        }
     }
 
     private void ShowSurvivalResults()

@@ -70,9 +70,15 @@ public sealed partial class GameManager
 
     private void OnPreReady()
     {
-        Ui.FadeWhitePanel(1, 0, WhiteClearTime, WhiteClearDelay);
         Ui.FadeGamePlayUI(0, 1, HudFadeInTime, delay: 0);
         SetCameraMode(Player.CameraMode);
+        if (mRaceMode == ERaceMode.Multiplayer)
+        {
+            PrepareStartMenu();
+            return;
+        }
+
+        Ui.FadeWhitePanel(1, 0, WhiteClearTime, WhiteClearDelay);
         if (Player.ShowTutorial)
         {
             // The tutorial clears its flag, so the second time round the intro follows.

@@ -25,16 +25,20 @@ public sealed partial class GameManager
     public float CurrentBestLap => Player.GetBestLap(mLevel.LevelIndex, mLevel.ForwardDirection);
 
     /// <summary>Seconds since the first crossing of the line. Survival has no laps to time.</summary>
-    private float TimeSinceLine => mRaceMode == ERaceMode.Career
-        ? mLevel.TotalTime - ChallangeManager.Instance.GetGameTimeF() + ChallangeManager.Instance.GetRevieweTimeF()
-        : 0;
+    private float TimeSinceLine => mRaceMode switch
+    {
+        ERaceMode.Career => mLevel.TotalTime - ChallangeManager.Instance.GetGameTimeF() + ChallangeManager.Instance.GetRevieweTimeF(),
+        ERaceMode.Multiplayer => Duel.ElapsedTime,
+        _ => 0,
+    };
 
     /// <param name="firstCheckPoint">It is the start and finish line.</param>
     /// <param name="addionTimeValue">Seconds for the survival clock.</param>
     public void OnCheckPoint(bool firstCheckPoint, float addionTimeValue)
     {
-        // Only a survival run can be saved once it has ended, and only while the car is still rolling.
-        if (HasEnded && (mRaceMode != ERaceMode.Survival || mCarHasStopped))
+        // After the end, a car that is still rolling can save a survival run or finish a duel, and nothing else.
+        var isStillOpen = mRaceMode == ERaceMode.Survival || (MayStillFinishDuel && mLapPassed > 0);
+        if (HasEnded && (mCarHasStopped || !isStillOpen))
         {
             return;
         }
@@ -52,6 +56,10 @@ public sealed partial class GameManager
         else if (mRaceMode == ERaceMode.Career && firstCheckPoint)
         {
             OnCareerLine();
+        }
+        else if (mRaceMode == ERaceMode.Multiplayer && firstCheckPoint)
+        {
+            OnDuelLine();
         }
     }
 

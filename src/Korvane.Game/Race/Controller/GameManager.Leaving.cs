@@ -9,11 +9,22 @@ public sealed partial class GameManager
 
     private void LoadMainMenu()
     {
-        if (BeginLeaving())
+        if (!BeginLeaving())
         {
-            Scenario.ChallangePassedNew = false;
-            GameLoader.Instance.LoadMenu(LoadingProgress, switchToChallangeSelection: false);
+            return;
         }
+
+        Scenario.ChallangePassedNew = false;
+        if (mRaceMode == ERaceMode.Multiplayer)
+        {
+            LeaveDuel(LoadMenu);
+        }
+        else
+        {
+            LoadMenu();
+        }
+
+        static void LoadMenu() => GameLoader.Instance.LoadMenu(LoadingProgress, switchToChallangeSelection: false);
     }
 
     private void RestartLevel()

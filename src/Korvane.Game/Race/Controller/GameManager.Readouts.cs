@@ -44,7 +44,8 @@ public sealed partial class GameManager
         ? Math.Clamp(mLevel.DriftCount - GetTotalDrift(), 0, LargestRemainingDrift).ToString(CultureInfo.InvariantCulture)
         : NoDriftTarget;
 
-    public override string GetCurrenLapNumber() => mCurrentLapNum;
+    public override string GetCurrenLapNumber() =>
+        mRaceMode != ERaceMode.Multiplayer ? mCurrentLapNum : Duel.IsMeFront() ? "1 / 2" : "2 / 2";
 
     public override string GetLastLap() => mLastLapTimeString;
 
@@ -52,9 +53,12 @@ public sealed partial class GameManager
 
     public override string GetCurrentLap() => QELUtils.Instance.FloatToTime(TimeSinceLine - mTotalTimeFloat);
 
-    private void RefreshBestLap() => mBestLapTimeString = mRaceMode == ERaceMode.Career && CurrentBestLap > NoBestLap
-        ? QELUtils.Instance.FloatToTime(CurrentBestLap)
-        : NoTime;
+    private void RefreshBestLap() => mBestLapTimeString = mRaceMode switch
+    {
+        ERaceMode.Career when CurrentBestLap > NoBestLap => QELUtils.Instance.FloatToTime(CurrentBestLap),
+        ERaceMode.Multiplayer => QELUtils.Instance.FloatToTime(Player.GetBestLap(Scenario.TrackIndex, forward: true)),
+        _ => NoTime,
+    };
 
     /// <summary>A third of the figures in each frame.</summary>
     private void UpdateOutputs()

@@ -87,9 +87,9 @@ public sealed partial class GameManager
         {
             mGhostVehicleController = CarUtils.Instance.CreateGhostCar(Car, "GhostVehicle");
         }
-        else if (mRaceMode == ERaceMode.Multiplayer)
+        else if (opponent is not null)
         {
-            Scenario.PlayerIsSecond = GameLoader.LocalPlayerIsSecond;
+            TakeOverDuelCars(opponent);
         }
 
         if (Scenario.StartsHalfALapRound)
@@ -121,6 +121,10 @@ public sealed partial class GameManager
         Entrence();
         RememberLooseProps();
         (EarnedMoney, mInitiated) = (0, true);
+        if (mRaceMode == ERaceMode.Multiplayer)
+        {
+            MeetOpponent();
+        }
     }
 
     private void SetUpPicture()
@@ -156,6 +160,10 @@ public sealed partial class GameManager
             clock.OnChallangeTimeOverEvent += OnChallangeTimeFailed;
             mGameTimeInterface = clock;
         }
+        else
+        {
+            ConnectDuel();
+        }
     }
 
     private void ConnectScreens()
@@ -165,6 +173,7 @@ public sealed partial class GameManager
         Ui.OnLoadMainMenuEvent += LoadMainMenu;
         Ui.OnRestartLevelEvent += RestartLevel;
         Ui.OnChallangeLevelContinueEvent += PassCurrentStage;
+        Ui.OnMultiplayerRaceAgainEvent += SendRaceAgain;
         Ui.OnReviveEvent += OnRevieveWithCash;
         Ui.OnReviveCancelEvent += OnRevieveCancelled;
         Ui.OnWatchVideoEvent += OnGameOverWatchVideo;
@@ -182,6 +191,9 @@ public sealed partial class GameManager
         Ui.OnGameOverChallangeStageCashFadedEvent += WithRowSound(OnGameOverChallangeStageCashFaded);
         Ui.OnGameOverChallangeDriftFadedEvent += WithRowSound(OnGameOverChallangeDriftFaded);
         Ui.OnGameOverChallangeTotalMoneyFadedEvent += WithRowSound(OnGameOverChallangeTotalMoneyFaded);
+        Ui.OnGameOverMultiplayerStageCashFadedEvent += WithRowSound(OnGameOverMultiplayerStageCashFaded);
+        Ui.OnGameOverMultiplayerDriftFadedEvent += WithRowSound(OnGameOverMultiplayerDriftFaded);
+        Ui.OnGameOverMultiplayerTotalMoneyFadedEvent += WithRowSound(OnGameOverMultiplayerTotalMoneyFaded);
 
         static Action WithRowSound(Action row) => row + PlayGameOverTranstitionSound;
     }

@@ -9,6 +9,7 @@ namespace Korvane.Game.Race;
 /// <summary>
 /// The controller of a race scene. It takes over the cars, ties the clocks, the scoring and the screens together, and leads
 /// the race through its phases. Each phase has a file: Setup, Entrance, Laps, Pause, Ending, Revive, Results and Leaving.
+/// What an online race adds to them is in the folder Duel.
 /// </summary>
 public sealed partial class GameManager : IGameManagerInterface
 {
@@ -106,6 +107,10 @@ public sealed partial class GameManager : IGameManagerInterface
         if (Ui.IsReviveOpen)
         {
             Ui.OnReviveCloseButtonClicked();
+        }
+        else if (StartMenu.IsOpen && GameplayState is EGamePlayState.PreReady or EGamePlayState.Ready)
+        {
+            StartMenu.OnQuitButtonClicked();
         }
         else if (GameplayState is EGamePlayState.Ready or EGamePlayState.Playing)
         {

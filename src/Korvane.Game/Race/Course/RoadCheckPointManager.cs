@@ -42,6 +42,9 @@ public sealed class RoadCheckPointManager : QELSingleManager<RoadCheckPointManag
     /// <summary>A road point is passed for the first time; with its running number, from 0.</summary>
     public event Action<int>? OnRoadCheckPointEvent;
 
+    /// <summary>In one lap; 0 until <see cref="Run"/>.</summary>
+    public int RoadPointCount => mRoadPoints.Length;
+
     private Vector3 Behind => Point(-1);
 
     private Vector3 Ahead => Point(0);

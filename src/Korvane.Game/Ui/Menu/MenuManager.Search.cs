@@ -8,7 +8,7 @@ public sealed partial class MenuManager
     public const string RandomMatch = "Random";
     public const string FriendMatch = "Friend";
 
-    public UIDialog? MultiplayerFriendInputDialog { get; set; }
+    public MultiplayerFriendsInput? MultiplayerFriendInputDialog { get; set; }
 
     /// <summary>Turns while the search runs, as does <see cref="MultiplayerSearchAnimation2"/>.</summary>
     public required Component MultiplayerSearchAnimation1 { get; init; }
@@ -51,7 +51,7 @@ public sealed partial class MenuManager
         }
         else
         {
-            MultiplayerFriendInputDialog?.Show();
+            MultiplayerFriendInputDialog?.Show(null, OnFriendCodeEntered);
         }
     }
 

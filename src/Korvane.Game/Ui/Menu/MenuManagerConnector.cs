@@ -14,6 +14,8 @@ public sealed class MenuManagerConnector : Component
     private const float WhatIsNewDelay = 4;
     private const float FailureDelay = 0.3f;
 
+    private DelayedInvoke? mFailureNotice;
+
     public required MenuManager MenuManager { get; init; }
 
     /// <summary>Stands in for a player without a picture.</summary>
@@ -67,6 +69,8 @@ public sealed class MenuManagerConnector : Component
 
     private void Search(string friendCode)
     {
+        // The end of a search that was cancelled a moment ago must not be taken for this one's.
+        mFailureNotice?.Cancel();
         var withFriend = GameScenario.Instance.MultiplayerRaceMode == MenuManager.FriendMatch;
         var account = GameServiceInterface.IsAuthenticated() ? GameServiceInterface : null;
         var type = withFriend ? MultiplayerManager.FriendRace : MultiplayerManager.QuickRace;
@@ -74,7 +78,7 @@ public sealed class MenuManagerConnector : Component
         MenuManager.SetMultiplayerSearching(withFriend ? "WAITING OPPONENT\nTO RACE WITH" : "SEARCHING OPPONENTS\nTO RACE WITH", true);
     }
 
-    private void OnOpponentLeft() => _ = new DelayedInvoke(this, FailureDelay, () =>
+    private void OnOpponentLeft() => mFailureNotice = new DelayedInvoke(this, FailureDelay, () =>
     {
         MenuManager.SetMultiplayerSearching("FAILED\nTRY AGAIN", false);
         MenuManager.SetNextButtonState(true);

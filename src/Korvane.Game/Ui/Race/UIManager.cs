@@ -113,6 +113,7 @@ public sealed partial class UIManager : QELSingleManager<UIManager>
     {
         Sound.PlayButtonSound();
         FadeOutPauseMenuUI(LeaveTime, 0);
+        GameManager.Instance.EndMultiplayerGame(quitRoom: true, penalty: true, cancelled: false);
     }
 
     /// <summary>An online race cannot be restarted by one player.</summary>
