@@ -7,7 +7,9 @@ public enum AdFormat
 }
 
 /// <summary>What every network that may fill a request is told about the player.</summary>
-public sealed record AdPrivacy(bool HasConsented, bool IsAgeRestricted, bool DoNotSell, string ConsentVersion);
+/// <param name="Metadata">For the networks that take their privacy settings as named texts.</param>
+public sealed record AdPrivacy(
+    bool HasConsented, bool IsAgeRestricted, string ConsentVersion, IReadOnlyDictionary<string, string> Metadata);
 
 public sealed record AdNetworkOptions(AdPrivacy Privacy, bool PausesApplication, IReadOnlyList<string> TestDevices);
 

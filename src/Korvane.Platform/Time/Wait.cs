@@ -3,8 +3,8 @@ namespace Korvane.Platform.Time;
 /// <summary>What a task yields. It resumes in the first later frame at or after the wait's end; nothing is carried over.</summary>
 public readonly struct Wait
 {
-    // Absorbs the error of a duration written as a float, so that a wait of 0.2 s takes 12 frames and not 13.
-    private const double Tolerance = 1e-6;
+    /// <summary>Absorbs the error of a duration written as a float, so that 0.2 s takes 12 frames and not 13.</summary>
+    internal const double Tolerance = 1e-6;
 
     private readonly double mEnd;
     private readonly bool mScaled;

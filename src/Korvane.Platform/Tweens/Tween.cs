@@ -22,9 +22,6 @@ public readonly record struct TweenTiming(
 /// </summary>
 public sealed class Tween
 {
-    // Absorbs the error of a duration written as a float, so that 0.2 s takes 12 frames and not 13.
-    private const double Tolerance = 1e-6;
-
     private readonly TweenTiming mTiming;
     private readonly Func<Action<float>> mBegin;
     private Action<float>? mApply;
@@ -51,7 +48,7 @@ public sealed class Tween
     internal void Advance()
     {
         var elapsed = (double)++mFrames / Clock.FramesPerSecond - Math.Max(mTiming.Delay, 0);
-        if (elapsed < -Tolerance)
+        if (elapsed < -Wait.Tolerance)
         {
             return;
         }
@@ -68,7 +65,7 @@ public sealed class Tween
             return;
         }
 
-        if (elapsed < mTiming.Seconds - Tolerance)
+        if (elapsed < mTiming.Seconds - Wait.Tolerance)
         {
             mApply(mTiming.Ease.At((float)(elapsed / mTiming.Seconds)));
             return;

@@ -1,3 +1,5 @@
+using QELLibraries;
+
 namespace Korvane.Game.Foundation;
 
 /// <summary>Makes objects (the cars) by address and hands them over in a later frame. One serves the whole run.</summary>
@@ -5,20 +7,7 @@ public sealed class AddressebleAssetManager : UpdateDisptacher
 {
     private static AddressebleAssetManager? sInstance;
 
-    public static AddressebleAssetManager Instance
-    {
-        get
-        {
-            if (!sInstance.IsAlive())
-            {
-                sInstance = World.Find<AddressebleAssetManager>()
-                    ?? new SceneObject(nameof(AddressebleAssetManager)).Add(new AddressebleAssetManager());
-                sInstance.Owner.SurvivesSceneLoads = true;
-            }
-
-            return sInstance;
-        }
-    }
+    public static AddressebleAssetManager Instance => LastingInstance.Of(ref sInstance, static () => new AddressebleAssetManager());
 
     /// <param name="aRotation">Euler angles in degrees.</param>
     /// <param name="onComplete">Gets null when the creation failed. It is called even if the caller's scene has gone by then.</param>

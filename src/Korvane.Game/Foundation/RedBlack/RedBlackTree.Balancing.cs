@@ -8,6 +8,9 @@ public sealed partial class RedBlackTree<T>
 
     private static TreeNode Existing(TreeNode? node) => node ?? throw new RedBlackTreeException();
 
+    /// <summary>The parent's other child. The node may be an empty place, so the parent is given too.</summary>
+    private static TreeNode? FindSibling(TreeNode? node, TreeNode? parent) => parent?.Child(left: parent.LeftChild != node);
+
     private void FixAfterAdd(TreeNode node)
     {
         while (node.Parent is { IsRed: true } parent)
@@ -49,11 +52,11 @@ public sealed partial class RedBlackTree<T>
         while (parent is not null && NodeIsBlack(node))
         {
             var onLeft = parent.LeftChild == node;
-            var sibling = Existing(parent.Child(!onLeft));
+            var sibling = Existing(FindSibling(node, parent));
             if (sibling.IsRed)
             {
                 (Lift(sibling).Color, parent.Color) = (NodeColor.Black, NodeColor.Red);
-                sibling = Existing(parent.Child(!onLeft));
+                sibling = Existing(FindSibling(node, parent));
             }
 
             if (NodeIsBlack(sibling.LeftChild) && NodeIsBlack(sibling.RightChild))
@@ -74,29 +77,5 @@ public sealed partial class RedBlackTree<T>
         }
 
         node?.Color = NodeColor.Black;
-    }
-
-    /// <summary>A rotation, left or right: the node takes its parent's place, and the order of the items stays.</summary>
-    private TreeNode Lift(TreeNode node)
-    {
-        var parent = Existing(node.Parent);
-        var onLeft = node.IsLeftChild;
-        Replace(parent, node);
-        parent.SetChild(onLeft, node.Child(!onLeft));
-        node.SetChild(!onLeft, parent);
-        return node;
-    }
-
-    private void Replace(TreeNode node, TreeNode? substitute)
-    {
-        if (node.Parent is { } parent)
-        {
-            parent.SetChild(node.IsLeftChild, substitute);
-        }
-        else
-        {
-            mRoot = substitute;
-            substitute?.Parent = null;
-        }
     }
 }

@@ -99,6 +99,8 @@ public sealed partial class RedBlackTree<T>(IComparer<T>? comparer = null)
 
     internal int Compare(T item, TreeNode node) => mComparer.Compare(item, node.Item);
 
+    internal int Compare(TreeNode node1, TreeNode node2) => Compare(node1.Item, node2);
+
     private static TreeNode FindLeftmostNode(TreeNode node) => node.LeftChild is { } child ? FindLeftmostNode(child) : node;
 
     private static TreeNode FindRightmostNode(TreeNode node) => node.RightChild is { } child ? FindRightmostNode(child) : node;

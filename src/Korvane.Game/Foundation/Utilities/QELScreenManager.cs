@@ -28,8 +28,8 @@ public sealed class QELScreenManager : QELSingletone<QELScreenManager>
     }
 
     /// <summary>The size of the flat view that shows so many pixels as so many inches.</summary>
-    public float CalcuateNeededOrthoGraphicSize(float screenSpacePixels, float screenSpaceInches) =>
-        Scalar.Clamp(screenSpacePixels / GetDPI() / screenSpaceInches * Screen.Height / 2, MinOrtho, MaxOrtho);
+    public float CalcuateNeededOrthoGraphicSize(float ScreenSpacePixels, float ScreenSpaceInches) =>
+        Scalar.Clamp(ScreenSpacePixels / GetDPI() / ScreenSpaceInches * Screen.Height / 2, MinOrtho, MaxOrtho);
 
     private static float GetDPI() => Scalar.Clamp(Screen.DotsPerInch, MinDpi, MaxDpi);
 }

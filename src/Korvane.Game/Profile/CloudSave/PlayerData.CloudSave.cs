@@ -17,11 +17,9 @@ public sealed partial class PlayerData
     public byte[] GetSaveGameData()
     {
         SerializableDictionary.Clear();
-        foreach (var field in RecordFieldsWith(VehicleInfo.All()))
-        {
-            SerializableDictionary.Serialize(field.Key, field.Value);
-        }
-
+        VehicleInfo.Serialize();
+        GameStat.Serialize();
+        OwnSection().Serialize();
         return SerializableDictionary.GetByteArray();
     }
 
@@ -34,22 +32,18 @@ public sealed partial class PlayerData
             return false;
         }
 
-        // A record from before a car was added has nothing to say about that car.
-        var fields = RecordFieldsWith(VehicleInfo.All().Where(car => SerializableDictionary.ContainsValue(car.DataName)));
-        if (fields.Find(field => !field.CanRestore()) is { } faulty)
+        if (!VehicleInfo.SectionInTheRecord().Check() || !GameStat.Section().Check() || !OwnSection().Check())
         {
-            Log.Error($"ZXC exception : the record's value {faulty.Key} is missing or unreadable");
             return false;
         }
 
-        fields.ForEach(field => field.Restore());
+        VehicleInfo.Deserialize();
+        GameStat.Deserialize();
+        OwnSection().Deserialize();
         return true;
     }
 
-    private List<RecordField> RecordFieldsWith(IEnumerable<VehicleInfo> cars) =>
-        [.. cars.SelectMany(car => car.RecordFields()), .. GameStat.RecordFields(), .. RecordFields()];
-
-    private RecordField[] RecordFields() =>
+    private RecordSection OwnSection() => new(
     [
         RecordField.Required(FIRST_VS, FirstPlayedVersion, value => FirstPlayedVersion = value),
         RecordField.Required(FIRST_DATE_2, FirstPlayedDate2, value => FirstPlayedDate2 = value),
@@ -103,5 +97,5 @@ public sealed partial class PlayerData
         RecordField.Optional(LUCKY_WHEEL_CURRENT_TIME, LuckyWheelCurrentTime, value => LuckyWheelCurrentTime = value),
         RecordField.Optional(LUCKY_WHEEL_SPIN_COUNT, LuckyWheelSpinCount, value => LuckyWheelSpinCount = value),
         RecordField.Optional(THIS_IS_NOT_ACTUALY_LUCK_INDEX, ThisIsNotLuckActualyIndex, value => ThisIsNotLuckActualyIndex = value),
-    ];
+    ]);
 }

@@ -6,9 +6,21 @@ namespace Korvane.Game.Profile;
 /// <summary>The build's links and advertising ids, from the settings file. A link that is not configured is empty.</summary>
 public sealed class QELStringKeys : QELSingleManager<QELStringKeys>
 {
-    public AdUnitSettings AndroidAdUnits => Settings.Current.Services.AndroidAds;
+    public string mAdmobAppIDAndroid => Services.AndroidAds.App;
 
-    public AdUnitSettings IOSAdUnits => Settings.Current.Services.IosAds;
+    public string mAdmobBannerAndroid => Services.AndroidAds.Banner;
+
+    public string mAdmobInterstitialAndroid => Services.AndroidAds.Interstitial;
+
+    public string mAdmobRewardedAndroid => Services.AndroidAds.Rewarded;
+
+    public string mAdmobAppIDIOS => Services.IosAds.App;
+
+    public string mAdmobBannerIOS => Services.IosAds.Banner;
+
+    public string mAdmobInterstitialIOS => Services.IosAds.Interstitial;
+
+    public string mAdmobRewardedIOS => Services.IosAds.Rewarded;
 
     public string PrivacyPolciyLink => Links.PrivacyPolicy;
 
@@ -26,6 +38,8 @@ public sealed class QELStringKeys : QELSingleManager<QELStringKeys>
     public string KRVAndroidLink => Links.StorePage;
 
     public string KRVIOSLink => Links.StorePage;
+
+    private static ServiceSettings Services => Settings.Current.Services;
 
     private static LinkSettings Links => Settings.Current.Links;
 }

@@ -21,7 +21,8 @@ public sealed class RemoteConfig : QELSingleManager<RemoteConfig>
     /// <summary>Raised once, when the fetch ends: true when a text was received.</summary>
     public event Action<bool>? OnReady;
 
-    public string Address { get; init; } = Settings.Current.RemoteSettingsAddress;
+    /// <summary>The address of the settings text.</summary>
+    public string krvadsan { get; init; } = Settings.Current.RemoteSettingsAddress;
 
     public bool IsRetrieved { get; private set; }
 
@@ -126,7 +127,7 @@ public sealed class RemoteConfig : QELSingleManager<RemoteConfig>
 
     private IEnumerable<Wait> Fetch()
     {
-        var request = WebRequest.GetText(Address);
+        var request = WebRequest.GetText(krvadsan);
         while (!request.IsDone)
         {
             yield return Wait.Frame;

@@ -54,7 +54,19 @@ public sealed partial class PlayerData
             MoneyEarned = MoneySpend = NumberOfGamesPlayed = NumberOfCrashes = NumberOfNitroUsed = DriverScore = 0;
         }
 
-        internal RecordField[] RecordFields() =>
+        /// <summary>Appends the statistics to the cloud-save record that is being built.</summary>
+        public void Serialize() => Section().Serialize();
+
+        /// <summary>Restores the statistics of the record parsed last: all of them or, if one is faulty, none.</summary>
+        public void Deserialize() => Section().Deserialize();
+
+        internal RecordSection Section() => new(RecordFields())
+        {
+            MissingLogPrefix = "ZXC exception Deserialize Gamestats: ",
+            UnreadableLogPrefix = "ZXC exception Deseralize Gamestats: ",
+        };
+
+        private RecordField[] RecordFields() =>
         [
             RecordField.Required(TOTALDISTANCETRAVELLED, TotalDistanceTravelled, value => TotalDistanceTravelled = value),
             RecordField.Required(MONEYEARNED, MoneyEarned, value => MoneyEarned = value),

@@ -124,6 +124,12 @@ public sealed partial class PlayerData
             }
         }
 
+        /// <summary>Appends every car to the cloud-save record that is being built.</summary>
+        public static void Serialize() => SectionOf(sVehicleInfosByName.Values).Serialize();
+
+        /// <summary>Restores the cars of the record parsed last: all of them or, if one is faulty, none.</summary>
+        public static void Deserialize() => SectionInTheRecord().Deserialize();
+
         /// <summary>Gives a car these upgrades and this set-up.</summary>
         public void ApplyTo(IVehicleSetupInterface setup)
         {
@@ -133,9 +139,13 @@ public sealed partial class PlayerData
             (setup.AntiRollBarStiffnessAdjustment, setup.RideHeightAdjusment) = (AntiRollBarSetup, HeightSetup);
         }
 
-        internal static IEnumerable<VehicleInfo> All() => sVehicleInfosByName.Values;
+        /// <summary>A record from before a car was added has nothing to say about that car.</summary>
+        internal static RecordSection SectionInTheRecord() =>
+            SectionOf(sVehicleInfosByName.Values.Where(car => SerializableDictionary.ContainsValue(car.DataName)));
 
-        internal RecordField[] RecordFields() =>
+        private static RecordSection SectionOf(IEnumerable<VehicleInfo> cars) => new(cars.SelectMany(car => car.RecordFields()));
+
+        private RecordField[] RecordFields() =>
         [
             RecordField.Required(mNameKey, Name, value => Name = value),
             RecordField.Required(mTurboUpgradeKey, TurboUpgrade, value => TurboUpgrade = value),

@@ -2,6 +2,7 @@ using Korvane.Game.Profile;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Services;
 using Korvane.Platform.Storage;
+using QELLibraries;
 
 namespace Korvane.Game.Services;
 
@@ -14,6 +15,8 @@ public abstract partial class QELAdmob : QELAdsInterface
     /// <summary>The network's name in revenue events.</summary>
     public const string RevenueSource = "Admob";
 
+    private const string ConsentVersion = "1.0.0";
+
     private static QELAdmob? sInstance;
 
     private IFullScreenAd? mRewardBasedVideoAd;
@@ -23,6 +26,8 @@ public abstract partial class QELAdmob : QELAdsInterface
     private IFullScreenAd? mVideoThatEarnedReward;
 
     public static QELAdmob Instance => LastingInstance.Of(ref sInstance, static () => new AndroidAdmob());
+
+    protected static QELStringKeys Keys => QELStringKeys.Instance;
 
     protected AdUnitSettings AdUnits { get; set; } = new("", "", "", "");
 
@@ -37,7 +42,7 @@ public abstract partial class QELAdmob : QELAdsInterface
 
         NetworkName = "admob";
         RetreiveAdUnitIDs();
-        var privacy = new AdPrivacy(ServiceHub.Current.Consent.HasConsented, IsAgeRestricted: false, DoNotSell: true, "1.0.0");
+        var privacy = PrivacyFor(ServiceHub.Current.Consent.HasConsented);
         var options = new AdNetworkOptions(privacy, App.Kind == PlatformKind.Ios, Settings.Current.Services.TestDevices);
         Network.Start(options, Queued(() =>
         {
@@ -77,6 +82,13 @@ public abstract partial class QELAdmob : QELAdsInterface
     protected override void OnFrame() => TickUpdateDispatcher();
 
     protected override void OnDestroy() => App.FocusChanged -= OnFocusChanged;
+
+    private static AdPrivacy PrivacyFor(bool hasConsented) =>
+        new(hasConsented, IsAgeRestricted: false, ConsentVersion, new Dictionary<string, string>
+        {
+            ["do_not_sell"] = "true",
+            ["gdpr.consent"] = hasConsented ? "true" : "false",
+        });
 
     private static void Discard<T>(ref T? ad) where T : class, IAd
     {
@@ -139,10 +151,12 @@ public abstract partial class QELAdmob : QELAdsInterface
 
 public sealed class AndroidAdmob : QELAdmob
 {
-    protected override void RetreiveAdUnitIDs() => AdUnits = QELStringKeys.Instance.AndroidAdUnits;
+    protected override void RetreiveAdUnitIDs() =>
+        AdUnits = new(Keys.mAdmobAppIDAndroid, Keys.mAdmobBannerAndroid, Keys.mAdmobInterstitialAndroid, Keys.mAdmobRewardedAndroid);
 }
 
 public sealed class IOSAdmob : QELAdmob
 {
-    protected override void RetreiveAdUnitIDs() => AdUnits = QELStringKeys.Instance.IOSAdUnits;
+    protected override void RetreiveAdUnitIDs() =>
+        AdUnits = new(Keys.mAdmobAppIDIOS, Keys.mAdmobBannerIOS, Keys.mAdmobInterstitialIOS, Keys.mAdmobRewardedIOS);
 }

@@ -1,6 +1,7 @@
 using Korvane.Game.Foundation;
 using Korvane.Platform.Services;
 using Korvane.Platform.Storage;
+using QELLibraries;
 
 namespace Korvane.Game.Services;
 

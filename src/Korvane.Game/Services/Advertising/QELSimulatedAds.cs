@@ -64,6 +64,8 @@ public sealed class QELSimulatedAds : QELAdsInterface
 
     public override void HideBanner() { }
 
+    public void DestroyBanner() => HideBanner();
+
     private static bool Chance(int percentage) => Rng.Range(0, 100) < percentage;
 
     private void After(float seconds, Action action) => _ = new DelayedInvoke(this, seconds, action);

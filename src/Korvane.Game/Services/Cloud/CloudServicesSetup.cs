@@ -55,7 +55,7 @@ public sealed partial class CloudServicesSetup : Component
         public void SendAdRevenueData(
             double amount, string currency, string networkName, string adPlatform, string placement, string format, string unit)
         {
-            // The game's own network reports its impressions itself, so a second report needs another name, and leave.
+            // The game's own network reports its impressions itself: a second report needs a switch, and another name.
             var isOwnNetwork = adPlatform == QELAdmob.RevenueSource;
             if (!PlatformHasCloud || (isOwnNetwork && !RemoteCfg.Instance.SendAdRevenueToAnalyticsExplicit))
             {

@@ -1,3 +1,5 @@
+using QELLibraries;
+
 namespace Korvane.Game.Services;
 
 /// <summary>Schedules the reminders that bring the player back, afresh once in every run.</summary>

@@ -1,6 +1,6 @@
-namespace Korvane.Game.Services;
+namespace QELLibraries;
 
-/// <summary>For the service components that exist once in a run but have a base class of their own.</summary>
+/// <summary>For the components that exist once in a run but have a base class of their own.</summary>
 internal static class LastingInstance
 {
     /// <summary>The cached component, else the scene's, else a new one. Its object then outlives scene loads.</summary>
