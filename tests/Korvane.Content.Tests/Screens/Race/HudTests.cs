@@ -35,6 +35,18 @@ public sealed class HudTests : RaceScreensTest
     }
 
     [Fact]
+    public void TheHideKeyClearsThePictureUntilItIsPressedAgain()
+    {
+        Open();
+        Game.Tap(Key.H);
+        Ui.FadeGamePlayUI(0, 1, 0, 0);
+        Assert.False(Game.Shows("DISTANCE"));
+
+        Game.Tap(Key.H);
+        Assert.True(Game.Shows("DISTANCE"));
+    }
+
+    [Fact]
     public void AFadeInOutlivesTheFadeOutThatItInterrupts()
     {
         Open();

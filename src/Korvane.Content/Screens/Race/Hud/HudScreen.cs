@@ -4,6 +4,7 @@ using Korvane.Game.Ui;
 using Korvane.Platform.Graphics;
 using Korvane.Platform.Input;
 using Korvane.Platform.Widgets;
+using QELLibraries;
 using static Korvane.Content.Screens.RaceScreens;
 
 namespace Korvane.Content.Screens;
@@ -41,8 +42,11 @@ internal static class HudScreen
             PaceNotes(ui).Pin(Side.Top, 0, 100),
             WrongWay().As(out var wrongWay).At(0, 110));
 
+        // A group of its own, since the race fades the one inside it.
+        var hideable = Kit.Group("Hideable", root);
+        hideable.Owner.Add(new UIHideUtil());
         ui.With(
-            root,
+            hideable,
             Countdown().As(out var countdown).Pin(Side.Top, 0, 104),
             Kit.Group("RaceInfo", Announcement().As(out var raceInfo)).At(0, 96).As(out var raceInfoRoot));
         root.Alpha = wrongWay.Alpha = countdown.Alpha = 0;
