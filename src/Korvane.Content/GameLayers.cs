@@ -38,7 +38,7 @@ public static class GameLayers
             (VehicleWheel, [Layer.Default, Ground]),
             (Cone, [Layer.Default, Ground, Cone]),
             (OpponentVehicle, [Cone]),
-            (GhostVehicle, []),
+            (GhostVehicle, [Ground]), // For its wheels, whose springs show through the body.
             (ReplayVehicle, [Cone, ReplayTrigger]),
             (ReplayOpponentVehicle, [Cone]),
             (Checkpoint, []),

@@ -26,8 +26,11 @@ internal static class CarMechanics
             Drag = chassis.Drag,
             AngularDrag = chassis.AngularDrag,
         });
-        car.Body.AddChild("Colliders").AddChild("MainCollider")
-            .Add(new ConvexCollider { Points = [.. HullPoints(car.Shape, chassis.CentreOfMass.Y)], Material = SurfaceMaterials.CarBody });
+        car.Body.AddChild("Colliders").AddChild("MainCollider").Add(new ConvexCollider
+        {
+            Points = [.. HullPoints(car.Shape, chassis.CentreOfMass.Y)],
+            Material = SurfaceMaterials.CarBody,
+        });
     }
 
     public static void AddDrivetrain(CarParts car)
@@ -43,12 +46,14 @@ internal static class CarMechanics
             MassDistrubution = chassis.LoadSharing,
             AntiRollStiffness = chassis.AntiRollBar,
         });
-        car.Root.Add(new RallyVehicleController { COM = car.Body.AddChild("COM", chassis.CentreOfMass), DownForceCoeff = chassis.Downforce });
+        var centreOfMass = car.Body.AddChild("COM", chassis.CentreOfMass);
+        car.Root.Add(new RallyVehicleController { COM = centreOfMass, DownForceCoeff = chassis.Downforce });
     }
 
     public static void AddEngine(SceneObject owner, CarTuning tuning, ChassisTuning chassis)
     {
-        owner.Add(new Gearbox { GearRatio = [-ReverseRatio / tuning.FinalDrive, 0, .. tuning.Gears], FinalGearRatio = tuning.FinalDrive });
+        var reverse = -ReverseRatio / tuning.FinalDrive;
+        owner.Add(new Gearbox { GearRatio = [reverse, 0, .. tuning.Gears], FinalGearRatio = tuning.FinalDrive });
         owner.Add(new EngineSimulator
         {
             EngineTorqueCurve = tuning.TorqueCurve,

@@ -4,7 +4,9 @@ using Korvane.Platform.Graphics;
 
 namespace Korvane.Content.Effects;
 
-/// <summary>The step of <see cref="CarBuilder"/> that sets a car on the ground with a soft shadow, whatever the quality level.</summary>
+/// <summary>
+/// The step of <see cref="CarBuilder"/> that sets a car on the ground with a soft shadow, whatever the quality level.
+/// </summary>
 internal static class CarShadow
 {
     public static void AddTo(CarParts car)

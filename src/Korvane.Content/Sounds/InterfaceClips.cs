@@ -35,10 +35,14 @@ internal static class InterfaceClips
 
     public static AudioClip Coin { get; } = Clips.OneShot("coin", 2, synth => Coins(synth, 16).Faded(0.01f, 0.4f));
 
-    public static AudioClip Typing { get; } = Clips.OneShot("typing", 2, synth => synth.Repeat(22, _ => new Wave(0.09f)
-        .Add(synth.Burst(synth.Between(1500, 2600), 2.5f, 0.005f).Add(Thump(260, 0.005f), 0.6f), synth.Between(0.5f, 1), synth.Between(0, 0.04f))));
+    public static AudioClip Typing { get; } = Clips.OneShot("typing", 2, synth => synth.Repeat(22, _ =>
+    {
+        var keystroke = synth.Burst(synth.Between(1500, 2600), 2.5f, 0.005f).Add(Thump(260, 0.005f), 0.6f);
+        return new Wave(0.09f).Add(keystroke, synth.Between(0.5f, 1), at: synth.Between(0, 0.04f));
+    }));
 
-    public static AudioClip Achievement { get; } = Clips.OneShot("achievement", 1.7f, synth => Run(synth, "C5 E5 G5 C6 E6", 0.085f, 0.2f));
+    public static AudioClip Achievement { get; } = Clips.OneShot("achievement", 1.7f, synth =>
+        Run(synth, "C5 E5 G5 C6 E6", 0.085f, 0.2f));
 
     public static AudioClip Credits { get; } = Clips.OneShot("credits", 1.6f, synth =>
         Run(synth, "G5 C6 E6 C6 E6 G6", 0.07f, 0.15f).Add(Coins(synth, 18).Struck(0.45f), 0.3f, at: 0.3f));
@@ -106,7 +110,9 @@ internal static class InterfaceClips
         return Tone(synth.Seconds, _ => hz, 1, 0.18f, 0.22f, 0, 0.05f).Faded(0.005f, release);
     }
 
-    /// <summary>A car on a straight line past the listener: louder and brighter as it nears, and dropping in pitch as it goes by.</summary>
+    /// <summary>
+    /// A car on a straight line past the listener: louder and brighter as it nears, and dropping in pitch as it goes by.
+    /// </summary>
     /// <param name="revs">The engine's speed over time, as a share of 6400 rpm.</param>
     private static Wave PassBy(Synth synth, string voice, ResponseCurve revs)
     {

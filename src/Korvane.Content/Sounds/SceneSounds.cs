@@ -53,6 +53,7 @@ public static class SceneSounds
             ImpactSoundLevel = 0.6f,
         });
 
-        AudioSource Source(AudioClip clip, bool loop = false) => owner.AddChild(clip.Name).Add(new AudioSource { Clip = clip, Loop = loop });
+        AudioSource Source(AudioClip clip, bool loop = false) =>
+            owner.AddChild(clip.Name).Add(new AudioSource { Clip = clip, Loop = loop });
     }
 }

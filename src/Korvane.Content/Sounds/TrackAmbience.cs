@@ -21,7 +21,9 @@ public enum AmbientSound
 /// <param name="Detail">Heard now and then.</param>
 public sealed record Ambience(AmbientSound Bed, AmbientSound Detail);
 
-/// <summary>The two loops of a track's ambience. The race plays them at the player's full level, so the clips themselves are quiet.</summary>
+/// <summary>
+/// The two loops of a track's ambience. The race plays them at the player's full level, so the clips themselves are quiet.
+/// </summary>
 internal static class TrackAmbience
 {
     // Unlike lengths, so that the two seldom fall together in the same way.
@@ -119,10 +121,12 @@ internal static class TrackAmbience
         var horns = synth.Scatter(0.14f, () =>
         {
             var (hz, length) = (synth.Between(330, 470), synth.Between(0.25f, 0.7f));
-            return Phrase(synth, 2, length + 0.12f, _ => Saw(length, time => hz * (1 - 0.1f * MathF.Exp(-30 * time))).Faded(0.03f, 0.1f));
+            return Phrase(synth, 2, length + 0.12f, _ =>
+                Saw(length, time => hz * (1 - 0.1f * MathF.Exp(-30 * time))).Faded(0.03f, 0.1f));
         });
         var whistles = synth.Scatter(0.14f, () =>
-            Tone(0.6f, ResponseCurve.EaseInOut((0, 1700), (0.18f, synth.Between(2400, 2900)), (0.6f, 2000)).Evaluate).Faded(0.08f, 0.25f));
+            Tone(0.6f, ResponseCurve.EaseInOut((0, 1700), (0.18f, synth.Between(2400, 2900)), (0.6f, 2000)).Evaluate)
+                .Faded(0.08f, 0.25f));
         return synth.Blend((horns.LowPass(1700), 1), (whistles, 0.5f)).Echoed(0.16f, 0.3f);
     }
 

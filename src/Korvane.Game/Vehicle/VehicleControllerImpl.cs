@@ -65,20 +65,7 @@ public sealed class VehicleControllerImpl
 
     private EngineSimulator Engine => field ??= Owner.Require<EngineSimulator>();
 
-    public void SetGear(int gear, bool silent)
-    {
-        if (gear == Engine.Gear)
-        {
-            return;
-        }
-
-        if (Gears.IntendedDirection(Engine.Gear, gear) is { } forward)
-        {
-            OnIntendedDirectionChangedEvent?.Invoke(forward);
-        }
-
-        Engine.SetGear(gear, silent, fromAuto: false);
-    }
+    public void SetGear(int gear, bool silent) => Engine.AskForGear(gear, silent, OnIntendedDirectionChangedEvent);
 
     public void SetIncrementGear(bool aGear) => SetGear(Engine.Gear + (aGear ? 1 : 0), silent: false);
 

@@ -20,7 +20,7 @@ public sealed class AudioSource : Component
         {
             if (value != field)
             {
-                StopClip();
+                Stop();
                 field = value;
                 value?.Prepare();
             }
@@ -35,8 +35,6 @@ public sealed class AudioSource : Component
 
     public bool Loop { get; set; }
 
-    public bool PlayOnEnable { get; set; }
-
     /// <summary>From 0, heard alike everywhere, to 1, placed at the object: panned, and fainter with distance.</summary>
     public float SpatialBlend { get; set; }
 
@@ -46,7 +44,6 @@ public sealed class AudioSource : Component
     /// <summary>Metres at which a placed sound is no longer heard.</summary>
     public float MaxDistance { get; set; } = 500;
 
-    /// <summary>Whether the <see cref="Clip"/> is playing; one-shots do not count.</summary>
     public bool IsPlaying => mVoice is not null;
 
     /// <summary>Seconds into the clip. Set while stopped, it is where the next <see cref="Play"/> starts.</summary>
@@ -69,29 +66,16 @@ public sealed class AudioSource : Component
     /// <summary>Starts the clip afresh. Does nothing without a clip, or on a source that is disabled or inactive.</summary>
     public void Play()
     {
-        StopClip();
+        Stop();
         if (Clip is not null && CanSound)
         {
-            mVoice = Mixer.Start(this, Clip, mStartTime, volume: 1);
+            mVoice = Mixer.Start(this, Clip, mStartTime);
         }
 
         mStartTime = 0;
     }
 
-    /// <summary>Plays a clip once, over whatever the source is playing, at the source's volume, pitch and place.</summary>
-    public void PlayOneShot(AudioClip clip, float volume = 1)
-    {
-        if (CanSound)
-        {
-            clip.Prepare();
-            Mixer.Start(this, clip, startTime: 0, Limited(volume, 1));
-        }
-    }
-
-    /// <summary>Stops the clip and the one-shots.</summary>
-    public void Stop() => Mixer.ReleaseAll(this);
-
-    internal bool Loops(Voice voice) => Loop && voice == mVoice;
+    public void Stop() => mVoice?.Release();
 
     internal void Forget(Voice voice) => mVoice = voice == mVoice ? null : mVoice;
 
@@ -114,20 +98,10 @@ public sealed class AudioSource : Component
         return Vector2.Lerp(Vector2.One, placed, Scalar.Clamp01(SpatialBlend)) * Volume;
     }
 
-    protected override void OnEnable()
-    {
-        if (PlayOnEnable)
-        {
-            Play();
-        }
-    }
-
     protected override void OnDisable() => Stop();
 
     protected override void OnDestroy() => Stop();
 
     /// <summary>Not-a-number becomes 0: a single such sample would silence the whole mix for good.</summary>
     private static float Limited(float value, float most) => value > 0 ? MathF.Min(value, most) : 0;
-
-    private void StopClip() => mVoice?.Release();
 }

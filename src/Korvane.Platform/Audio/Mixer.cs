@@ -33,22 +33,11 @@ public static class Mixer
     /// <summary>Whether a device plays the mix as it is made, so that no frame can wait for a clip to be synthesised.</summary>
     public static bool IsLive { get; set; }
 
-    internal static Voice Start(AudioSource source, AudioClip clip, float startTime, float volume)
+    internal static Voice Start(AudioSource source, AudioClip clip, float startTime)
     {
-        var voice = new Voice(source, clip, startTime, volume);
+        var voice = new Voice(source, clip, startTime);
         sVoices.Add(voice);
         return voice;
-    }
-
-    internal static void ReleaseAll(AudioSource source)
-    {
-        foreach (var voice in sVoices)
-        {
-            if (voice.Source == source)
-            {
-                voice.Release();
-            }
-        }
     }
 
     internal static void RunFrame()

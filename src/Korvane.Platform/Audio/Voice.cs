@@ -1,7 +1,7 @@
 namespace Korvane.Platform.Audio;
 
 /// <summary>One playing of one clip. Level and pitch glide across each frame, since a jump in either is heard as a click.</summary>
-internal sealed class Voice(AudioSource source, AudioClip clip, float startTime, float volume)
+internal sealed class Voice(AudioSource source, AudioClip clip, float startTime)
 {
     public const float HighestPitch = 8;
 
@@ -31,10 +31,10 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float startTime,
     {
         var speed = source.Pitch * clip.SampleRate / Mixer.SampleRate;
         var formerSpeed = mSpeed ?? speed;
-        mLoops = mIsReleased ? mLoops : source.Loops(this);
+        mLoops = mIsReleased ? mLoops : source.Loop;
         if (!mix.IsEmpty)
         {
-            var gains = mIsReleased || clip.IsBeingPrepared ? Vector2.Zero : source.GainsFor(ears) * volume;
+            var gains = mIsReleased || clip.IsBeingPrepared ? Vector2.Zero : source.GainsFor(ears);
             AddTo(mix, formerSpeed, speed, mGains ?? gains, gains);
             mGains = gains;
         }

@@ -3,7 +3,9 @@ namespace Korvane.Platform.Graphics;
 /// <summary>Looks along its object's forward axis.</summary>
 public sealed class Camera : Drawn<Camera>
 {
-    /// <summary>The camera whose picture fills the window: of those awake and without a target, the one with the highest priority.</summary>
+    /// <summary>
+    /// The camera whose picture fills the window: of those awake and without a target, the one with the highest priority.
+    /// </summary>
     public static Camera? Main
     {
         get

@@ -22,7 +22,8 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
     /// <summary>An opaque colour from 0xRRGGBB.</summary>
     public static Colour Hex(uint rgb) => new(Channel(rgb >> 16), Channel(rgb >> 8), Channel(rgb));
 
-    public static Colour Unpack(uint packed) => new(Channel(packed), Channel(packed >> 8), Channel(packed >> 16), Channel(packed >> 24));
+    public static Colour Unpack(uint packed) =>
+        new(Channel(packed), Channel(packed >> 8), Channel(packed >> 16), Channel(packed >> 24));
 
     /// <summary>Reads "RRGGBB" or "RRGGBBAA".</summary>
     public static bool TryParse(ReadOnlySpan<char> digits, out Colour colour)

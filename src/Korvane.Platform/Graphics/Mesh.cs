@@ -6,7 +6,9 @@ namespace Korvane.Platform.Graphics;
 [StructLayout(LayoutKind.Sequential)]
 public record struct Vertex(Vector3 Position, Vector3 Normal, uint Colour, Vector2 Uv = default);
 
-/// <summary>Triangles, three indices each. A triangle a, b, c faces along Cross(b - a, c - a): clockwise, seen from its front.</summary>
+/// <summary>
+/// Triangles, three indices each. A triangle a, b, c faces along Cross(b - a, c - a): clockwise, seen from its front.
+/// </summary>
 public sealed class Mesh
 {
     private Vertex[] mVertices = [];

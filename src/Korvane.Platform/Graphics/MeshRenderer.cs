@@ -10,7 +10,9 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : Drawn<MeshRende
     /// <summary>Drawn into the small shadow map that follows the camera. Scenery bakes its shadows instead.</summary>
     public bool CastsShadow { get; set; }
 
-    /// <summary>Shown only while the camera is within this band of metres from the centre of the mesh's bounds, for levels of detail.</summary>
+    /// <summary>
+    /// Shown only while the camera is within this band of metres from the centre of the mesh's bounds, for levels of detail.
+    /// </summary>
     public (float From, float To) VisibleRange { get; set; } = (0, float.PositiveInfinity);
 
     public Bounds WorldBounds => Mesh.Bounds.Transformed(Owner.LocalToWorld);

@@ -50,5 +50,6 @@ public static class PictureCodec
         return scaled;
     }
 
-    private static SKImageInfo LayoutOf(Picture picture) => new(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+    private static SKImageInfo LayoutOf(Picture picture) =>
+        new(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 }

@@ -8,7 +8,9 @@ public sealed class PhysicsMaterial(string name)
 
     public string Name { get; } = name;
 
-    /// <summary>Of sliding bodies; tyres have a model of their own. Of two materials in contact, the more slippery one decides.</summary>
+    /// <summary>
+    /// Of sliding bodies; tyres have a model of their own. Of two materials in contact, the more slippery one decides.
+    /// </summary>
     public float Friction { get; init; } = 0.6f;
 
     /// <summary>0 to 1. Two materials in contact use their mean.</summary>

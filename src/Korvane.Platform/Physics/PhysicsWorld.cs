@@ -33,7 +33,9 @@ public static class PhysicsWorld
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, LayerMask layers, out RayHit hit) =>
         Simulation.Raycast(new Ray(origin, direction.Normalised(), maxDistance), layers, hitsBodies: true, out hit);
 
-    /// <summary>Runs the steps that are due, each after the components' physics hooks, and leaves the poses ready for drawing.</summary>
+    /// <summary>
+    /// Runs the steps that are due, each after the components' physics hooks, and leaves the poses ready for drawing.
+    /// </summary>
     internal static void RunSteps()
     {
         while (Clock.IsPhysicsStepDue)

@@ -43,7 +43,7 @@ public sealed class MixerTests : IDisposable
     public void ALoopFollowsPitchAndVolumeAndStopsWithItsObjectWithoutAClick()
     {
         using var recorder = new MixRecorder();
-        var source = Source(new AudioSource { Clip = sTone, Loop = true, PlayOnEnable = true });
+        var source = Playing(new AudioSource { Clip = sTone, Loop = true });
         mHost.RunSeconds(1);
         (source.Pitch, source.Volume) = (3, 0.4f);
         mHost.RunSeconds(1);
@@ -62,7 +62,7 @@ public sealed class MixerTests : IDisposable
     public void APlacedSoundIsLouderOnItsOwnSideAndFadesWithDistance()
     {
         new SceneObject("Ears") { Euler = new Vector3(0, 90, 0) }.Add(new AudioListener());
-        var source = Source(new AudioSource { Clip = sTone, Loop = true, PlayOnEnable = true, SpatialBlend = 1, MinDistance = 10 });
+        var source = Playing(new AudioSource { Clip = sTone, Loop = true, SpatialBlend = 1, MinDistance = 10 });
 
         Assert.Equal((0.15, 0.5), PeaksAt(Vector3.UnitZ * -5));
         Assert.Equal((0.25, 0.25), PeaksAt(Vector3.UnitX * 20));
@@ -80,13 +80,12 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void OneShotsAddUpButTheMixNeverClips()
+    public void SoundsAddUpButTheMixNeverClips()
     {
         using var recorder = new MixRecorder();
-        var source = Source(new AudioSource());
         for (var i = 0; i < 12; i++)
         {
-            source.PlayOneShot(sTone);
+            Playing(new AudioSource { Clip = sTone });
         }
 
         mHost.RunSeconds(1);
@@ -102,7 +101,7 @@ public sealed class MixerTests : IDisposable
         var queue = new SoundQueue();
         var heard = new List<float>();
         Mixer.Mixed += queue.Write;
-        Source(new AudioSource { Clip = sTone, Loop = true, PlayOnEnable = true });
+        Playing(new AudioSource { Clip = sTone, Loop = true });
         for (var frame = 0; frame < 1800; frame++)
         {
             // Twenty pictures a second, so the game's frames come in threes.
@@ -126,7 +125,7 @@ public sealed class MixerTests : IDisposable
         var peak = 0f;
         Mixer.IsLive = true;
         Mixer.Mixed += block => peak = block.ToArray().Max();
-        var source = Source(new AudioSource { Clip = slow, Loop = true, PlayOnEnable = true });
+        var source = Playing(new AudioSource { Clip = slow, Loop = true });
 
         mHost.RunFrames(3);
         Assert.Equal((true, 0), (source.IsPlaying, peak));
@@ -136,6 +135,12 @@ public sealed class MixerTests : IDisposable
     }
 
     private static AudioSource Source(AudioSource source) => new SceneObject("Source").Add(source);
+
+    private static AudioSource Playing(AudioSource source)
+    {
+        Source(source).Play();
+        return source;
+    }
 
     private static float[] Channel(AudioClip clip, int channel) => [.. clip.Samples.ToArray().Where((_, i) => i % 2 == channel)];
 

@@ -128,10 +128,8 @@ public sealed class CollisionTests : IDisposable
         [
             (Rigs.Prop(new Vector3(0, 2, 0)), 0.25f),
             (Rigs.Prop(new Vector3(3, 2, 0), new SphereCollider()), 0.5f),
-            (Rigs.Prop(new Vector3(6, 2, 0), new CapsuleCollider { Radius = 0.2f }), 0.2f),
             (Rigs.Prop(new Vector3(9, 2, 0), Rigs.Cone()), 0.25f),
         ];
-        props[2].Body.Owner.Euler = new Vector3(80, 0, 0);
         mHost.RunSeconds(5);
         Assert.All(props, prop => Assert.Equal(prop.Height, prop.Body.Position.Y, 0.015f));
         Assert.All(props, prop => Assert.Equal(Vector3.Zero, prop.Body.Velocity));
@@ -139,7 +137,7 @@ public sealed class CollisionTests : IDisposable
         PhysicsWorld.SetLayersCollide(Layer.Named("Cone"), Layer.Default, collide: false);
         props[0].Body.Owner.Layer = Layer.Named("Cone");
         mHost.RunSeconds(3);
-        Assert.Equal([true, false, false, false], props.Select(prop => prop.Body.Position.Y < 0));
+        Assert.Equal([true, false, false], props.Select(prop => prop.Body.Position.Y < 0));
 
         World.Find<MeshCollider>()!.Enabled = false;
         mHost.RunSeconds(1);

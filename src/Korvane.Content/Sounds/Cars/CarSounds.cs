@@ -7,7 +7,9 @@ using static QELRallyController.EngineSound;
 
 namespace Korvane.Content.Sounds;
 
-/// <summary>The step of <see cref="CarBuilder"/> that makes a car heard. Only the player's car ever is, so no sound is placed.</summary>
+/// <summary>
+/// The step of <see cref="CarBuilder"/> that makes a car heard. Only the player's car ever is, so no sound is placed.
+/// </summary>
 internal static class CarSounds
 {
     private const float OnThrottleVolume = 0.72f;

@@ -2,7 +2,9 @@ using Korvane.Platform.Audio;
 
 namespace Korvane.Content.Sounds;
 
-/// <summary>Records an engine at a steady speed: firing pulses through the exhaust, with the noises of the air and the valves.</summary>
+/// <summary>
+/// Records an engine at a steady speed: firing pulses through the exhaust, with the noises of the air and the valves.
+/// </summary>
 internal static class EngineNote
 {
     private const float ShortestLoopSeconds = 1.6f;

@@ -49,7 +49,8 @@ public sealed record EngineVoice
     /// <summary>From the lowest speed to the highest.</summary>
     internal (EngineBand Band, AudioClip OnThrottle, AudioClip OffThrottle)[] Layers => field ??=
     [
-        .. EngineBand.All.Select(band => (band, EngineNote.Clip(this, band.Rpm, underLoad: true), EngineNote.Clip(this, band.Rpm, underLoad: false))),
+        .. EngineBand.All.Select(band =>
+            (band, EngineNote.Clip(this, band.Rpm, underLoad: true), EngineNote.Clip(this, band.Rpm, underLoad: false))),
     ];
 
     /// <exception cref="InvalidDataException">The file is missing or malformed.</exception>

@@ -51,5 +51,6 @@ internal static class SurfaceSounds
         VolumeVsSlip = sTable[surface].VolumeVsSlip,
     });
 
-    private sealed record Sounds(AudioClip Roll, float RollVolume, AudioClip Slip, float SlipVolume, ResponseCurve VolumeVsSlip, float Pitch = 1);
+    private sealed record Sounds(
+        AudioClip Roll, float RollVolume, AudioClip Slip, float SlipVolume, ResponseCurve VolumeVsSlip, float Pitch = 1);
 }

@@ -2,7 +2,10 @@ using Korvane.Platform.Audio;
 
 namespace Korvane.Content.Sounds;
 
-/// <summary>Plays the <see cref="Score"/> on the <see cref="Instruments"/> into one stereo loop. Times are in steps, which are sixteenths.</summary>
+/// <summary>
+/// Plays the <see cref="Score"/> on the <see cref="Instruments"/> into one stereo loop. Times are in steps, which are
+/// sixteenths.
+/// </summary>
 internal sealed class MenuMusic
 {
     private const int StepsPerBar = 16;
@@ -114,7 +117,9 @@ internal sealed class MenuMusic
 
     /// <summary>The same few dozen notes come again and again, so each is made once.</summary>
     private Wave Note(Instrument instrument, float hz, float steps) =>
-        mNotes.TryGetValue((instrument, hz, steps), out var note) ? note : mNotes[(instrument, hz, steps)] = instrument(hz, steps * StepSeconds);
+        mNotes.TryGetValue((instrument, hz, steps), out var note)
+            ? note
+            : mNotes[(instrument, hz, steps)] = instrument(hz, steps * StepSeconds);
 
     private void PlaceWithEcho(Wave sound, int step, float level, float pan)
     {

@@ -31,12 +31,13 @@ internal static class Clips
         Mono(name, seconds, () => recipe(new Synth(seconds, loops: true, SeedOf(name))).HighPass(LowestHz).AtPeak(Ceiling));
 
     /// <summary>A loop that surrounds the listener: the recipe is followed once for each ear, with different luck.</summary>
-    public static AudioClip WideLoop(string name, float seconds, float loudness, Func<Synth, Wave> recipe) => Stereo(name, seconds, loudness, () =>
-    {
-        var left = recipe(new Synth(seconds, loops: true, SeedOf(name)));
-        var right = recipe(new Synth(seconds, loops: true, SeedOf(name) + 1));
-        return (left.Copy().Add(right, CrossFeed), right.Add(left, CrossFeed));
-    });
+    public static AudioClip WideLoop(string name, float seconds, float loudness, Func<Synth, Wave> recipe) =>
+        Stereo(name, seconds, loudness, () =>
+        {
+            var left = recipe(new Synth(seconds, loops: true, SeedOf(name)));
+            var right = recipe(new Synth(seconds, loops: true, SeedOf(name) + 1));
+            return (left.Copy().Add(right, CrossFeed), right.Add(left, CrossFeed));
+        });
 
     public static AudioClip Stereo(string name, float seconds, float loudness, Func<(Wave Left, Wave Right)> recipe)
     {
@@ -56,7 +57,8 @@ internal static class Clips
         }
     }
 
-    private static AudioClip Mono(string name, float seconds, Func<Wave> make) => new(name, Wave.LengthOf(seconds), () => make().Samples);
+    private static AudioClip Mono(string name, float seconds, Func<Wave> make) =>
+        new(name, Wave.LengthOf(seconds), () => make().Samples);
 
     private static Wave Mastered(Wave loop, float loudness) =>
         loop.HighPass(LowestHz).AtLoudness(loudness).Map(sample => Ceiling * MathF.Tanh(sample / Ceiling));

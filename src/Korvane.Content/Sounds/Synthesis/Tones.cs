@@ -57,8 +57,11 @@ internal static class Tones
         Tone(Wave.DecaysToSilence * decay, time => hz * (1 + 1.8f * MathF.Exp(-4 * time / decay))).Struck(decay);
 
     /// <summary>A soft bell with a clear note.</summary>
-    public static Wave Chime(float hz, float decay) =>
-        Ring(hz, decay).Add(Ring(2 * hz, decay / 2), 0.35f).Add(Ring(3.01f * hz, decay / 4), 0.14f).Add(Ring(4.2f * hz, decay / 8), 0.08f).AtPeak(1);
+    public static Wave Chime(float hz, float decay) => Ring(hz, decay)
+        .Add(Ring(2 * hz, decay / 2), 0.35f)
+        .Add(Ring(3.01f * hz, decay / 4), 0.14f)
+        .Add(Ring(4.2f * hz, decay / 8), 0.08f)
+        .AtPeak(1);
 
     /// <summary>Struck metal: the modes of a free bar, which belong to no note.</summary>
     public static Wave Clank(float hz, float decay) =>

@@ -2,7 +2,9 @@ namespace Korvane.Content.Sounds;
 
 internal sealed partial class Wave
 {
-    /// <summary>A loop's filter first runs over so much of its end, and so reaches the start in the state in which it will leave.</summary>
+    /// <summary>
+    /// A loop's filter first runs over so much of its end, and so reaches the start in the state in which it will leave.
+    /// </summary>
     private const float RunUpSeconds = 0.4f;
 
     /// <summary>A sweeping filter is retuned every so many samples.</summary>

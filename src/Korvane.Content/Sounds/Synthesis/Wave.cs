@@ -89,7 +89,8 @@ internal sealed partial class Wave(float seconds, bool loops = false)
         for (var i = 0; i < played.Samples.Length; i++)
         {
             var index = (int)position;
-            played.Samples[i] = float.Lerp(Samples[index % Samples.Length], Samples[(index + 1) % Samples.Length], (float)(position - index));
+            var (before, after) = (Samples[index % Samples.Length], Samples[(index + 1) % Samples.Length]);
+            played.Samples[i] = float.Lerp(before, after, (float)(position - index));
             position += speedAt(i / Rate);
         }
 

@@ -23,7 +23,10 @@ public sealed class CameraEntranceMotions : QELSingleManager<CameraEntranceMotio
     /// <summary>Metres above the car's origin, which is on the ground: a shot that sank to there would end inside the road.</summary>
     private const float CarMiddleHeight = 0.65f;
 
-    private FrameTask? mFilm;
+    private SceneObject? mTargetVehicle;
+    private FrameTask? mFlights;
+    private DelayedInvoke? mNextCarShot;
+    private int mEntrenceCarPathIndex;
     private bool mHasCompleted;
 
     /// <summary>Raised once for each start, whether the film ran to its end or was skipped.</summary>
@@ -35,16 +38,16 @@ public sealed class CameraEntranceMotions : QELSingleManager<CameraEntranceMotio
     /// <summary>In a scene without a flight path the film is over in the next frame.</summary>
     public void StartCameraMotions(SceneObject target, float speed)
     {
-        mFilm?.Stop();
+        StopFilm();
         Tweening.Stop(Owner, TweenKind.Move);
-        mHasCompleted = false;
-        mFilm = StartTask(Film(target, speed));
+        (mTargetVehicle, mEntrenceCarPathIndex, mHasCompleted) = (target, 0, false);
+        mFlights = StartTask(FlyPaths(target, speed));
     }
 
     /// <summary>Ends the film, and with it every tween in the scene.</summary>
     public void CancelPathMotions(bool silent)
     {
-        mFilm?.Stop();
+        StopFilm();
         Tweening.StopAll();
         if (!silent)
         {
@@ -61,53 +64,80 @@ public sealed class CameraEntranceMotions : QELSingleManager<CameraEntranceMotio
         }
     }
 
-    private IEnumerable<Wait> Film(SceneObject car, float speed)
-    {
-        var flights = FlightPathNames.Select(CurvePath.Find).OfType<CurvePath>().Where(path => path.Points.Count > 0).ToList();
-        var lookAts = CurvePath.Find(LookAtsPathName)?.Points ?? [];
-        IEnumerable<Wait> shots = flights.Count == 0
-            ? [Wait.Frame]
-            : flights.SelectMany((path, i) => Fly(path, speed, () => i < lookAts.Count ? lookAts[i] : car.Position)).Concat(ShowCar(car));
-        foreach (var wait in shots)
-        {
-            yield return wait;
-        }
+    /// <summary>Holds the picture for a moment, and goes on to the next shot of the car.</summary>
+    public void CameraEntrencePathMotionsVehicleDelayedStart() => mNextCarShot = new DelayedInvoke(this, PauseAfterCarShot, ShowCar);
 
-        OnEntrenceComplete();
+    private void StopFilm()
+    {
+        mFlights?.Stop();
+        mNextCarShot?.Cancel();
     }
 
-    private IEnumerable<Wait> Fly(CurvePath path, float speed, Func<Vector3> lookAt)
+    private IEnumerable<Wait> FlyPaths(SceneObject car, float speed)
+    {
+        var flights = FlightPathNames.Select(CurvePath.Find).OfType<CurvePath>().Where(path => path.Points.Count > 0).ToList();
+        if (flights.Count == 0)
+        {
+            yield return Wait.Frame;
+            OnEntrenceComplete();
+            yield break;
+        }
+
+        var lookAts = CurvePath.Find(LookAtsPathName)?.Points ?? [];
+        foreach (var (i, path) in flights.Index())
+        {
+            var flight = Fly(path, speed, () => i < lookAts.Count ? lookAts[i] : car.Position);
+            while (flight.IsRunning)
+            {
+                yield return Wait.Frame;
+            }
+        }
+
+        ShowCar();
+    }
+
+    private Tween Fly(CurvePath path, float speed, Func<Vector3> lookAt)
     {
         var spline = new Spline(path.Points);
         Owner.Position = path.Points[0];
         Owner.LookAt(lookAt());
+        return Tweening.MoveAlong(Owner, spline, lookAt, new TweenTiming(spline.Length / (speed * FlightSpeed)));
+    }
 
-        var flight = Tweening.MoveAlong(Owner, spline, lookAt, new TweenTiming(spline.Length / (speed * FlightSpeed)));
-        while (flight.IsRunning)
+    private void ShowCar()
+    {
+        switch (mTargetVehicle, mEntrenceCarPathIndex++)
         {
-            yield return Wait.Frame;
+            case ({ } car, 0):
+                SinkInFrontOf(car);
+                break;
+            case ({ } car, 1):
+                SlideInBehind(car);
+                break;
+            default:
+                OnEntrenceComplete();
+                break;
         }
     }
 
-    private IEnumerable<Wait> ShowCar(SceneObject car)
+    private void SinkInFrontOf(SceneObject car)
     {
-        // Sinks in front of the car, facing it.
-        var middle = car.Position + CarMiddleHeight * car.Up;
-        var ahead = middle + 3 * car.Forward + 2 * car.Right;
+        var ahead = car.Position + CarMiddleHeight * car.Up + 3 * car.Forward + 2 * car.Right;
         var above = ahead + 5 * car.Up;
-        yield return Glide(above, ahead, looking: (middle - above).Flat());
-
-        // Slides in from the left to stand behind it.
-        var behind = middle - 3.5f * car.Forward + 0.4f * car.Up;
-        yield return Glide(behind - 5 * car.Right, behind, looking: (5 * car.Forward) with { Y = -0.3f });
+        Glide(above, ahead, looking: (car.Position - above).Flat());
     }
 
-    /// <returns>The wait for the glide and the pause after it.</returns>
-    private Wait Glide(Vector3 from, Vector3 to, Vector3 looking)
+    private void SlideInBehind(SceneObject car)
+    {
+        var behind = car.Position + (CarMiddleHeight + 0.4f) * car.Up - 3.5f * car.Forward;
+        Glide(behind - 5 * car.Right, behind, looking: (5 * car.Forward) with { Y = -0.3f });
+    }
+
+    private void Glide(Vector3 from, Vector3 to, Vector3 looking)
     {
         var seconds = Vector3.Distance(from, to) / CarShotSpeed;
         Owner.SetPose(from, Rotations.Look(looking));
         Tweening.MoveTo(Owner, to, isLocal: false, new TweenTiming(seconds));
-        return Wait.RealSeconds(seconds + PauseAfterCarShot);
+        mNextCarShot = new DelayedInvoke(this, seconds, CameraEntrencePathMotionsVehicleDelayedStart);
     }
 }

@@ -102,7 +102,8 @@ public abstract class ChaseCameraController<T> : QELSingleManager<T> where T : C
         // The first frame starts behind the car, instead of swinging round to it from the north.
         if (!mIsTrailing)
         {
-            (mIsTrailing, mCurrentPitchAngle, mCurrentRotationAngle, mCurrentHeight) = (true, wantedAngles.X, wantedAngles.Y, wantedHeight);
+            (mCurrentPitchAngle, mCurrentRotationAngle, mCurrentHeight) = (wantedAngles.X, wantedAngles.Y, wantedHeight);
+            mIsTrailing = true;
         }
 
         mCurrentRotationAngle = Scalar.LerpAngle(mCurrentRotationAngle, wantedAngles.Y, BACKRotationDamping * Clock.Delta);
@@ -115,6 +116,7 @@ public abstract class ChaseCameraController<T> : QELSingleManager<T> where T : C
     {
         var slide = speed * (VehicleStates?.Acceleration.X ?? 0);
         var strafe = Scalar.Clamp(-slide * BACKStrafeMultiplier, -BACKStrafeMaximum, BACKStrafeMaximum);
-        BackCamHandle.LocalPosition = Vectors.Lerp(BackCamHandle.LocalPosition, new Vector3(strafe, 0, 0), BACKStrafeDamping * Clock.Delta);
+        BackCamHandle.LocalPosition =
+            Vectors.Lerp(BackCamHandle.LocalPosition, Vector3.UnitX * strafe, BACKStrafeDamping * Clock.Delta);
     }
 }

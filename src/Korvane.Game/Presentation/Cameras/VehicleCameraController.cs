@@ -72,6 +72,9 @@ public sealed class VehicleCameraController : ChaseCameraController<VehicleCamer
     /// <summary>The rig follows scaled time, so a pause needs nothing from it.</summary>
     public void SetPausedState(bool aPaused) { }
 
+    /// <summary>Does nothing: <see cref="SetMode(CameraMode, float)"/> is the way into the car.</summary>
+    public void Inside() { }
+
     protected override void OnFrame()
     {
         if (Mode == CameraMode.NOTHING)

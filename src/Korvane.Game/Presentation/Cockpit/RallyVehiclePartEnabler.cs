@@ -5,19 +5,14 @@ namespace Korvane.Game.Presentation;
 /// <summary>Switches the parts of a car that only the driver sees, and those that only others see.</summary>
 public sealed class RallyVehiclePartEnabler : Component
 {
-    private bool mInterriorEnabled;
-
     public IReadOnlyList<SceneObject?> InterriorList { get; init; } = [];
 
     public IReadOnlyList<SceneObject?> ExterriorList { get; init; } = [];
-
-    public bool IsInterriorEnabled => mInterriorEnabled;
 
     private RallyVehicleGauge? Gauge => field ??= Owner.GetInChildren<RallyVehicleGauge>(includeInactive: true);
 
     public void SetInterriorEnabled(bool enabled)
     {
-        mInterriorEnabled = enabled;
         SetActive(InterriorList, enabled);
         if (Gauge.IsAlive())
         {

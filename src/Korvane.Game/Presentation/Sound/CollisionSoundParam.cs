@@ -35,7 +35,8 @@ public sealed class CollisionSoundParam : Component
             return;
         }
 
-        Source.Volume = MainVolume * mCollisionSound.GetSoundLevel() * Scalar.Clamp01(AmplitudeMultiplier * aAmplitude + AmplitudeConstant);
+        var strength = Scalar.Clamp01(AmplitudeMultiplier * aAmplitude + AmplitudeConstant);
+        Source.Volume = MainVolume * mCollisionSound.GetSoundLevel() * strength;
         Source.Pitch = MainPitch;
         Source.Play();
     }

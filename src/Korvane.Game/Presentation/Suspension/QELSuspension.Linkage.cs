@@ -82,7 +82,7 @@ public sealed partial class QELSuspension
             Widen(wheel.SteeringRackDuster, wheel.SteeringDusterDefWidth, wheel.Side * SteeringRackOffset);
         }
 
-        var turn = WheelFL.wheelCollider.steerAngle * SteeringWheelAngleMultiplier;
+        var turn = WheelFL.SteerAngle * SteeringWheelAngleMultiplier;
         parts.SteeringWheelAngleFloat =
             TurnColumnPart(parts.SteeringWheel, mSteeringWheelRestEuler.Z, parts.SteeringWheelAngleFloat, turn);
         parts.SteeringCouplingAngleFloat =
@@ -126,7 +126,7 @@ public sealed partial class QELSuspension
         foreach (var wheel in mFront)
         {
             var joint = wheel.WishboneTarget;
-            var steered = Rotations.FromEuler(mWishboneTargetRestEuler + Vector3.UnitZ * wheel.wheelCollider.steerAngle);
+            var steered = Rotations.FromEuler(mWishboneTargetRestEuler + Vector3.UnitZ * wheel.SteerAngle);
             var (left, step) = (Rotations.Angle(joint.LocalRotation, steered), KnuckleDegreesPerStep * StepRatio);
             joint.LocalRotation = left <= step ? steered : Rotations.Slerp(joint.LocalRotation, steered, step / left);
             Spin(wheel.CamberPlate, Vector3.UnitX, wheel.AngularVelocity * (1 - MathF.Abs(FrontToe / 2)));

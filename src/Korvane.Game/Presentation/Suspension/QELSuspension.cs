@@ -12,6 +12,7 @@ public sealed partial class QELSuspension : Component
     private const float RpmPerDegreePerStep = 8.3f;
     private const float SettleSeconds = 0.3f;
 
+    private IVehicleStates? mVehicleStates;
     private FrontWheel[] mFront = [];
     private RearWheel[] mRear = [];
     private Vector3 mWishboneTargetRestEuler;
@@ -141,24 +142,25 @@ public sealed partial class QELSuspension : Component
         wheel.wheelCollider.radius = radius;
     }
 
+    // Nothing ticks the tyres of a car that is played back: its record has their spin and steering, and the hubs still find the road.
     private void ReadWheel(SuspensionCorner wheel)
     {
         var collider = wheel.wheelCollider;
+        var tyre = Owner.CarStates(ref mVehicleStates)?.WheelControllerState?.WheelStates[(int)collider.Order] ?? collider;
         if (!EVPConnected)
         {
-            wheel.AngularVelocity = collider.rpm * StepRatio / RpmPerDegreePerStep;
+            wheel.AngularVelocity = tyre.rpm * StepRatio / RpmPerDegreePerStep;
         }
 
-        if (!collider.isGrounded)
+        (wheel.Grounded, wheel.SteerAngle) = (tyre.isGrounded, tyre.SteerAngle);
+        if (!wheel.Grounded)
         {
             wheel.StartTime = Clock.Now;
         }
 
         wheel.SlowMoving = Clock.Now - wheel.StartTime > SettleSeconds;
-        wheel.Grounded = collider.GetGroundHit(out var hit);
-        wheel.Travel = wheel.Grounded ? -collider.Owner.ToLocalPoint(hit.point).Y - collider.radius : collider.suspensionDistance;
-        collider.GetWorldPose(out var position, out var rotation);
-        (wheel.WCPosition, wheel.WCRotation) = (position, rotation);
+        collider.GetWorldPose(out var hub, out var rotation);
+        (wheel.WCPosition, wheel.WCRotation, wheel.Travel) = (hub, rotation, -collider.Owner.ToLocalPoint(hub).Y);
     }
 
     // Along the car's own up, so that the parts stay together on a slope and in a roll.

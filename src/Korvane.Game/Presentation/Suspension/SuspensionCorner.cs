@@ -33,6 +33,9 @@ public abstract class SuspensionCorner
     /// <summary>Metres that the hub hangs below the top of its travel.</summary>
     public float Travel { get; internal set; }
 
+    /// <summary>Degrees.</summary>
+    public float SteerAngle { get; internal set; }
+
     /// <summary>Degrees per physics step.</summary>
     public float AngularVelocity { get; set; }
 

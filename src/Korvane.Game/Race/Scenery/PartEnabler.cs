@@ -4,7 +4,9 @@ using QELRallyController;
 
 namespace Korvane.Game.Race;
 
-/// <summary>Switches a piece of scenery when the fly-in ends, when the results are counted, or when a body enters this trigger.</summary>
+/// <summary>
+/// Switches a piece of scenery when the fly-in ends, when the results are counted, or when a body enters this trigger.
+/// </summary>
 public sealed class PartEnabler : Component, ITriggerListener
 {
     /// <summary>Real seconds after the fly-in, by when the fade has covered the change.</summary>

@@ -8,8 +8,6 @@ namespace Korvane.Game.Race;
 /// <summary>A car's race counters. Collisions are counted at any time; the rest only while the race lets the counters run.</summary>
 public sealed class RallyVehicleGameController : Component, IGameStates, ICollisionListener
 {
-    private const float KmhPerMetrePerSecond = 3.6f;
-
     private IVehicleStates? mVehicleStates;
     private CarRecorder? mCarRecorder;
     private bool mRunning;
@@ -28,7 +26,7 @@ public sealed class RallyVehicleGameController : Component, IGameStates, ICollis
 
     public float RaceTime => (float)mRaceTime;
 
-    public float AverageSpeed => mRaceTime > 0 ? DistanceMeters / RaceTime * KmhPerMetrePerSecond : 0;
+    public float AverageSpeed => mRaceTime > 0 ? DistanceMeters / RaceTime * Constants.KmhPerMs : 0;
 
     public int CollisionCount { get; private set; }
 
@@ -87,7 +85,7 @@ public sealed class RallyVehicleGameController : Component, IGameStates, ICollis
     {
         if (mRunning && mVehicleStates is { Speed: var speed })
         {
-            mDistanceMeters += Clock.PhysicsStep * speed / KmhPerMetrePerSecond;
+            mDistanceMeters += Clock.PhysicsStep * speed / Constants.KmhPerMs;
             mRaceTime += Clock.PhysicsStep;
             MaxReachedSpeed = MathF.Max(MaxReachedSpeed, speed);
         }

@@ -13,7 +13,6 @@ public sealed partial class CarPlayer : Component, IVehicleStates
 {
     private const float SlowestPlaySpeed = 0.01f;
     private const float ShortestPlayStep = 0.001f;
-    private const float KilometresPerHour = 3.6f;
 
     /// <summary>Below this squared speed the body has no direction of its own.</summary>
     private const float StandstillSquared = 0.01f;
@@ -53,7 +52,7 @@ public sealed partial class CarPlayer : Component, IVehicleStates
 
     public float Speed { get; private set; }
 
-    public float SpeedMs => Speed / KilometresPerHour;
+    public float SpeedMs => Speed / Constants.KmhPerMs;
 
     public float Brake { get; private set; }
 
@@ -244,7 +243,7 @@ public sealed partial class CarPlayer : Component, IVehicleStates
         MovementDirection = worldVelocity.LengthSquared() < StandstillSquared ? Vector3.UnitZ : worldVelocity.Normalised();
         Acceleration = (localVelocity - Velocity) / (step / mPlaySpeed);
         Velocity = localVelocity;
-        Speed = localVelocity.Length() * KilometresPerHour;
+        Speed = localVelocity.Length() * Constants.KmhPerMs;
         (Brake, Lights) = (mStartRecordElement.Brake, mStartRecordElement.Lights);
 
         foreach (var wheel in mWheelControllerStateImp.Wheels)

@@ -66,7 +66,7 @@ public sealed class CarUtils : QELSingleManager<CarUtils>
     public GhostVehicleController CreateReplayCar(SceneObject source, string layerName, bool wheelEffetEnabled)
     {
         var replay = Copy(source, "_Replay");
-        foreach (var effect in replay.GetAllInChildren<IWheelEffect>().ToArray())
+        foreach (var effect in replay.GetAllInChildren<RallyWheelEffect>().ToArray())
         {
             effect.SetEmitterEnabled(wheelEffetEnabled);
         }

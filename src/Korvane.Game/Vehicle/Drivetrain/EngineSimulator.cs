@@ -84,6 +84,23 @@ public sealed partial class EngineSimulator : Component, IEngineStates, IEngineS
 
     public void SetAutomaticTransmission(bool automatic) => IsAutomaticTransmission = Gearbox.AutomaticTransmission = automatic;
 
+    /// <summary>A driver's request for a gear.</summary>
+    /// <param name="onSettingOff">Told false when reverse is asked for, and true for a forward gear from reverse or neutral.</param>
+    public void AskForGear(int gear, bool silent, Action<bool>? onSettingOff)
+    {
+        if (gear == Gear)
+        {
+            return;
+        }
+
+        if (gear == Gears.Reverse || (gear >= Gears.First && Gear < Gears.First))
+        {
+            onSettingOff?.Invoke(gear != Gears.Reverse);
+        }
+
+        SetGear(gear, silent, fromAuto: false);
+    }
+
     /// <summary>With the automatic gearbox, up and down only step between reverse, neutral and drive.</summary>
     public void SetGear(int gear, bool silent, bool fromAuto)
     {

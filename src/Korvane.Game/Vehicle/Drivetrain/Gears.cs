@@ -17,16 +17,6 @@ public static class Gears
         return gear >= 0 && gear < texts.Length ? texts[gear] : $"{texts[First][0]}{gear - Neutral}";
     }
 
-    /// <summary>
-    /// True when a request sets off forwards, false when backwards, null when it says nothing new about the direction.
-    /// </summary>
-    public static bool? IntendedDirection(int current, int asked) => asked switch
-    {
-        Reverse => false,
-        >= First when current < First => true,
-        _ => null,
-    };
-
     // Made beforehand, because gears change inside the physics step.
     private static string[] TextsWith(char letter) => ["R", "N", .. Enumerable.Range(1, 9).Select(number => $"{letter}{number}")];
 }

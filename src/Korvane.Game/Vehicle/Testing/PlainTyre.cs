@@ -8,7 +8,9 @@ namespace QELRallyController;
 /// </summary>
 public sealed class PlainTyre : Component
 {
-    /// <summary>m/s of sideways slip at which the tyre has all its grip, and of rolling at which the brake has all its force.</summary>
+    /// <summary>
+    /// m/s of sideways slip at which the tyre has all its grip, and of rolling at which the brake has all its force.
+    /// </summary>
     private const float FullGripSpeed = 1;
 
     public float MotorTorque { get; set; }

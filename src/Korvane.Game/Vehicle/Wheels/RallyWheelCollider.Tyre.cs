@@ -88,7 +88,7 @@ public sealed partial class RallyWheelCollider
         }
 
         mForwardForce = ForwardGrip() * load * mFowardForceReduce;
-        mSidewayForce = -Scalar.Sign(mSidewaysSlip) * mSidewaysFriction.Evaluate(mSidewaysSlip) * mGroundFriction * load * mLateralForceReduce;
+        mSidewayForce = SidewaysGrip() * load * mLateralForceReduce;
         BoostAtCrawl();
         if (IsBraked && mWheelAngularVelocity == 0)
         {
@@ -146,6 +146,8 @@ public sealed partial class RallyWheelCollider
             ? LaunchTraction() * 1.2f * mForwardFriction.Evaluate(mForwardSlip)
             : mGroundFriction * direction * mSidewaysFriction.Evaluate(mForwardSlip);
     }
+
+    private float SidewaysGrip() => -Scalar.Sign(mSidewaysSlip) * mSidewaysFriction.Evaluate(mSidewaysSlip) * mGroundFriction;
 
     private float LaunchTraction()
     {

@@ -37,6 +37,8 @@ public sealed partial class RallyWheelCollider(bool isFront, bool isLeft) : Comp
 
     public bool IsFront => mIsFront;
 
+    public WheelOrder Order => mIsFront ? (mIsLeft ? WheelOrder.FL : WheelOrder.FR) : (mIsLeft ? WheelOrder.RL : WheelOrder.RR);
+
     /// <summary>-1 on the left of the car, 1 on the right.</summary>
     public float Side => mIsLeft ? -1 : 1;
 

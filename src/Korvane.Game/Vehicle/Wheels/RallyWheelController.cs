@@ -139,7 +139,7 @@ public sealed partial class RallyWheelController : Component, IWheelControllerSt
 
     public void SetParticleEmissionsEnabled(bool aEnabled)
     {
-        foreach (var effect in Owner.Root.GetAllInChildren<IWheelEffect>())
+        foreach (var effect in Owner.Root.GetAllInChildren<RallyWheelEffect>())
         {
             effect.SetEmitterEnabled(aEnabled);
         }

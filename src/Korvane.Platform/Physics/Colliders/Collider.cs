@@ -1,6 +1,8 @@
 namespace Korvane.Platform.Physics;
 
-/// <summary>Something to run into. It belongs to the nearest <see cref="Physics.Body"/> on or above its object, or stands still.</summary>
+/// <summary>
+/// Something to run into. It belongs to the nearest <see cref="Physics.Body"/> on or above its object, or stands still.
+/// </summary>
 public abstract class Collider : Component
 {
     private Matrix4x4 mPlacedAt;

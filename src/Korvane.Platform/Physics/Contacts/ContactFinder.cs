@@ -56,8 +56,8 @@ internal sealed class ContactFinder(Jitter2.World solver)
         }
     }
 
-    private static void Notify(Component side, Collision collision) =>
-        Listeners.Notify(side.Owner, collision, static (ICollisionListener listener, Collision news) => listener.OnCollisionEnter(news));
+    private static void Notify(Component side, Collision collision) => Listeners.Notify(
+        side.Owner, collision, static (ICollisionListener listener, Collision news) => listener.OnCollisionEnter(news));
 
     /// <summary>What a collision is with: a whole body, or a single collider of the scenery.</summary>
     private static Component SideOf(Collider collider) => collider.AttachedBody ?? (Component)collider;
@@ -118,7 +118,8 @@ internal sealed class ContactFinder(Jitter2.World solver)
             arbiter.Handle.Data.Restitution = (own.Bounce + others.Bounce) / 2;
 
             // Closing the gap first would use up the speed that the bounce is made of, so a bounce comes up to a step early.
-            var bounces = own.Bounce + others.Bounce > 0 && touch.Gap > 0 && touch.ClosingSpeed > SlowestBounce && touch.Closes(deltaTime);
+            var bounces = own.Bounce + others.Bounce > 0 && touch.Gap > 0
+                && touch.ClosingSpeed > SlowestBounce && touch.Closes(deltaTime);
             solver.RegisterContact(arbiter, touch.OwnPoint, bounces ? touch.OwnPoint : touch.OtherPoint, -touch.Normal);
         }
     }
@@ -148,5 +149,6 @@ internal sealed class ContactFinder(Jitter2.World solver)
         }
     }
 
-    private readonly record struct NewCollision(Body Body, Component Other, Vector3 RelativeVelocity, int FirstContact, int ContactCount);
+    private readonly record struct NewCollision(
+        Body Body, Component Other, Vector3 RelativeVelocity, int FirstContact, int ContactCount);
 }

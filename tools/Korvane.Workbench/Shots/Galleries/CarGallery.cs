@@ -68,6 +68,11 @@ internal sealed class CarGallery : IGallery
         studio.Hold(Key.Q);
         studio.RunSeconds(0.5);
         studio.Capture("handbrake");
+        studio.Release(Key.Q);
+        studio.Release(Key.Right);
+        studio.Hold(Key.Left);
+        studio.RunSeconds(2);
+        studio.Capture("left-lock");
     }
 
     private static void LookUnderneath(Studio studio)

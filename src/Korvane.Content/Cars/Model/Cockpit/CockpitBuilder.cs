@@ -7,8 +7,9 @@ namespace Korvane.Content.Cars;
 /// <summary>Puts together the parts that only the driver sees: wheel, levers, instruments and arms.</summary>
 internal sealed class CockpitBuilder(CarParts car, CockpitLayout layout, CockpitMeshes meshes)
 {
-    // Any further and an arm would hide the instruments.
-    private const float FullLockDegrees = 60;
+    // Any more lock, or a grip higher up the rim, and the upper forearm would hide the instruments.
+    private const float FullLockDegrees = 45;
+    private const float GripDegreesUpTheRim = -12;
 
     private readonly SceneObject mCockpit = car.Body.AddChild("Cockpit");
 
@@ -50,16 +51,15 @@ internal sealed class CockpitBuilder(CarParts car, CockpitLayout layout, Cockpit
 
     private void AddDriver(SceneObject wheel, SceneObject gearLever, SceneObject handbrake)
     {
-        const float degreesUpTheRim = 10;
-        var onRim = Rotations.FromEuler(0, 0, degreesUpTheRim).Rotate(Vector3.UnitX * CockpitLayout.WheelRadius);
+        var onRim = Rotations.FromEuler(0, 0, GripDegreesUpTheRim).Rotate(Vector3.UnitX * CockpitLayout.WheelRadius);
         var onLever = Vector3.UnitY * CockpitLayout.LeverLength;
-        var rightOnWheel = Anchor(wheel, "RightHand", onRim, degreesUpTheRim);
+        var rightOnWheel = Anchor(wheel, "RightHand", onRim, GripDegreesUpTheRim);
 
         var driver = mCockpit.AddChild("Driver");
         driver.Add(new DriverArms { Left = AddArm(driver, -1), Right = AddArm(driver, 1) });
         driver.Add(new HandsAnimator
         {
-            leftHandSteer = Anchor(wheel, "LeftHand", onRim with { X = -onRim.X }, -degreesUpTheRim),
+            leftHandSteer = Anchor(wheel, "LeftHand", onRim with { X = -onRim.X }, -GripDegreesUpTheRim),
             rightHandSteer = rightOnWheel,
             rightHandGear = Anchor(gearLever, "RightHand", onLever),
             rightHandHandbrake = Anchor(handbrake, "RightHand", onLever),

@@ -4,7 +4,6 @@ namespace Korvane.Content.Cars;
 internal sealed class TubHull(CarBody body) : Hull(sLevels.Length, RowCount)
 {
     public const int BumperLevel = 2;
-    public const int ShoulderLevel = 5;
     public const float DeckCrown = 0.045f;
 
     private const int RowCount = 9;

@@ -1,6 +1,8 @@
 namespace QELRallyController;
 
-/// <summary>The groups of a car's lights. From parking lights up, the number is the lowest light state that turns the group on.</summary>
+/// <summary>
+/// The groups of a car's lights. From parking lights up, the number is the lowest light state that turns the group on.
+/// </summary>
 public enum LightGroup
 {
     Brake,

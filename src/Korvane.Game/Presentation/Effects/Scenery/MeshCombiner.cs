@@ -6,7 +6,9 @@ namespace Korvane.Game.Presentation;
 /// <summary>Merges the meshes under its object into one for each material, and undoes that.</summary>
 public sealed class MeshCombiner : Component
 {
-    /// <summary>Receive the merged meshes, in the order in which the materials first appear. Materials beyond them stay unmerged.</summary>
+    /// <summary>
+    /// Receive the merged meshes, in the order in which the materials first appear. Materials beyond them stay unmerged.
+    /// </summary>
     public required SceneObject[] MergedObjects { get; init; }
 
     public void Combine()

@@ -3,7 +3,7 @@ using Korvane.Game.Profile;
 namespace QELRallyController;
 
 /// <summary>Lays one wheel's skid marks and drives the emitters under its object, on a driven car or a played-back one.</summary>
-public sealed class RallyWheelEffect : Component, IWheelEffect
+public sealed class RallyWheelEffect : Component
 {
     // Physics steps ahead of the contact point, so that the mark begins under the tyre and not behind it.
     private const float DrivenCarAdvance = 3;
@@ -100,7 +100,8 @@ public sealed class RallyWheelEffect : Component, IWheelEffect
             if (ground is not null && Array.IndexOf(emitter.PhyMaterial, ground) >= 0)
             {
                 emitter.Emit(
-                    wheel.WheelSpeed, wheel.SpinRatio, wheel.SidewaySlipRatioAbs, wheel.ForwardSlipRatioAbs, wheel.PressureRatio, direction);
+                    wheel.WheelSpeed, wheel.SpinRatio, wheel.Slip, wheel.SidewaySlipRatioAbs, wheel.ForwardSlipRatioAbs,
+                    wheel.ForwardSlipRatio, wheel.PressureRatio, direction);
             }
             else
             {

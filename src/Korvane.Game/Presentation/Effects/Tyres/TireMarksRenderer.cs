@@ -69,7 +69,9 @@ public sealed class TireMarksRenderer : Component
 
     public required Material material { get; init; }
 
-    /// <summary>Adds a point to the strip that ends at <paramref name="lastIndex"/>, and returns the index to pass next time.</summary>
+    /// <summary>
+    /// Adds a point to the strip that ends at <paramref name="lastIndex"/>, and returns the index to pass next time.
+    /// </summary>
     public int AddMark(Vector3 pos, Vector3 normal, float pressureRatio, float skidRatio, float width, int lastIndex)
     {
         var pressure = CommonTools.BiasedLerp(pressureRatio, 0.5f * pressureBoost + 0.5f, m_biasCtx);

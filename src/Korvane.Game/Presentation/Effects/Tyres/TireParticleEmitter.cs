@@ -53,19 +53,20 @@ public sealed class TireParticleEmitter : Component
 
     private ParticleSystem Particles => field ??= Owner.Require<ParticleSystem>();
 
-    /// <summary>One frame's decision.</summary>
+    /// <summary>One frame's decision. The slip vector and the sign of the forward slip make no difference to it.</summary>
     /// <param name="direction">The way that the car is moving.</param>
     public void Emit(
-        float speed, float wheelSpinRatio, float sidewaySlipRatioAbs, float forwardSlipRatioAbs, float pressureRatio, Vector3 direction)
+        float speed, float wheelSpinRatio, Vector2 slip, float sidewaySlipRatioAbs, float forwardSlipRatioAbs, float forwardSlipRatio,
+        float pressureRatio, Vector3 direction)
     {
-        var slip = (sidewaySlipRatioAbs + forwardSlipRatioAbs) / 2;
+        var meanSlip = (sidewaySlipRatioAbs + forwardSlipRatioAbs) / 2;
         var pace = (speed - MinSpeed) * wheelVelocityRatio * pressureRatio;
         Particles.IsEmitting = speed >= MinSpeed && mode switch
         {
-            Mode.PressureAndSlip => EmitBySlip(slip, pace),
+            Mode.PressureAndSlip => EmitBySlip(meanSlip, pace),
             Mode.PressureAndVelocity => EmitByVelocity(pace),
             Mode.PressureAndSpin => EmitBySpin(wheelSpinRatio, pressureRatio),
-            _ => EmitAlongSlide(slip - MathF.Abs(wheelSpinRatio) / 2, pressureRatio, direction),
+            _ => EmitAlongSlide(meanSlip - MathF.Abs(wheelSpinRatio) / 2, pressureRatio, direction),
         };
     }
 

@@ -2,7 +2,9 @@ using QELLibraries;
 
 namespace QELRallyController;
 
-/// <summary>Pops from the exhaust while the driver is off the throttle. Each is the clip at a random pitch, cut at both ends.</summary>
+/// <summary>
+/// Pops from the exhaust while the driver is off the throttle. Each is the clip at a random pitch, cut at both ends.
+/// </summary>
 public sealed class ExhaustSoundParameter : EngineSoundPart
 {
     private const float PitchSpread = 0.1f;

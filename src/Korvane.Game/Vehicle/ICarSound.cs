@@ -6,13 +6,7 @@ public interface ICarSound
     void SetSoundEnabled(bool enabled);
 }
 
-/// <summary>A wheel's tyre effect, whose particles the car switches on and off.</summary>
-public interface IWheelEffect
-{
-    void SetEmitterEnabled(bool enabled);
-}
-
-internal static class CarEffects
+internal static class CarSoundSwitch
 {
     public static void SetCarSoundsEnabled(this SceneObject car, bool enabled)
     {
