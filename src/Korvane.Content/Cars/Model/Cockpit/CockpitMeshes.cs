@@ -23,7 +23,9 @@ internal sealed class CockpitMeshes(Livery livery)
         }
 
         mesh.Tube(rimRadius * 1.2f, CarPalette.Amber, OnRim(-0.16f), OnRim(0.16f));
-        foreach (var step in (float[])[5, 10, 15])
+
+        // The spokes droop, so that none crosses the display at full lock.
+        foreach (var step in (float[])[6.5f, 10, 13.5f])
         {
             var across = Vector3.Cross(OnRim(step), Vector3.UnitZ).Normalised();
             var (hub, rim) = (Vector3.UnitZ * 0.02f, OnRim(step));
