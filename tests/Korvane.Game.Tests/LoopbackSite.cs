@@ -14,7 +14,18 @@ internal sealed class LoopbackSite : IDisposable
 
     public string Address => $"http://{mServer.LocalEndpoint}/file";
 
+    /// <summary>A connection is waiting to be answered.</summary>
+    public bool WasContacted => mServer.Pending();
+
     public void Dispose() => mServer.Dispose();
+
+    public async Task Redirect(string address)
+    {
+        using var client = await mServer.AcceptTcpClientAsync();
+        var stream = client.GetStream();
+        await stream.ReadAtLeastAsync(new byte[4096], minimumBytes: 1);
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 302 Found\r\nLocation: {address}\r\nContent-Length: 0\r\n\r\n"));
+    }
 
     /// <summary>Answers the next request, and runs frames until the game has taken the answer in.</summary>
     public async Task Serve(byte[] body, WindowlessHost host, Func<bool> until)

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Korvane.Workbench.Driving;
+using Korvane.Workbench.Online;
 using Korvane.Workbench.Racing;
 using Korvane.Workbench.Shots;
 using Korvane.Workbench.Sounds;
@@ -12,6 +13,8 @@ var workbench = new RootCommand("Korvane's measurements, galleries and test scen
     LapsVerb.Create(),
     CareerVerb.Create(),
     SurvivalVerb.Create(),
+    OnlineVerb.Create(),
+    Duellist.CreateVerb(),
     ShotsVerb.Create(),
     SoundsVerb.Create(),
 };

@@ -42,7 +42,7 @@ public static class RaceScene
         SceneLoader.Register(SceneRecipe.Simple(row.Key, FirstBuildIndex + row.Index, () => Build(track)));
     }
 
-    private static void Build(PreparedTrack track) => Array.ForEach(sSteps, step => step(track));
+    public static void Build(PreparedTrack track) => Array.ForEach(sSteps, step => step(track));
 
     private static void AddCameras(PreparedTrack track)
     {

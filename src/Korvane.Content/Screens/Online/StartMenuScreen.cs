@@ -10,10 +10,10 @@ internal static class StartMenuScreen
 {
     private const float CardWidth = 340;
     private const float CardHeight = 300;
-    private const float CardPlace = 232;
-    private const float CardRise = 36;
-    private const float ReadyDrop = 182;
-    private const float QuitDrop = 268;
+    private const float CardPlace = 196;
+    private const float CardRise = 70;
+    private const float ReadyDrop = 146;
+    private const float QuitDrop = 236;
 
     public static UIMultiplayerStartMenu Build(Widget ui, int depth)
     {
@@ -28,12 +28,11 @@ internal static class StartMenuScreen
             .Inked(Kit.Heading("QUIT", 26), Side.Left, 72)
             .Bearing(penalty, Side.Right, 22)
             .Bearing(free, Side.Right, 26);
-        var countdown = Kit.Heading("", 120).Tinted(Theme.Accent).Shadowed();
+        var countdown = Kit.Heading("", 96).Tinted(Theme.Accent).With(Kit.Plate(180, 96, Theme.Night).AtDepth(-1));
 
         // Lets the pointer through, so that the pedals can be held during the countdown.
-        var dimmer = Kit.Rectangle(0, 0, Theme.Scrim.WithAlpha(0.5f)).FillingScreen();
+        var dimmer = Kit.Rectangle(0, 0, Theme.Scrim.WithAlpha(0.6f)).FillingScreen();
         var sheet = Kit.Group("Sheet",
-            Kit.StripedPlate(420, 44).Tinted(HudScreen.Solid).With(Kit.Heading(RaceTitle.Track, 24).Sized(370)).At(0, 226),
             player.Root.At(-CardPlace, CardRise),
             opponent.Root.At(CardPlace, CardRise),
             Versus().At(0, CardRise),
@@ -71,9 +70,7 @@ internal static class StartMenuScreen
     private static Sprite TimeOutRing(float diameter, string icon, Colour colour, out Sprite ring) =>
         Kit.Disc(diameter, Theme.Night).With(ring = Kit.Ring(diameter - 6, diameter / 11, colour), Kit.Icon(icon, diameter * 0.45f));
 
-    private static Widget Versus() => Kit.Group("Versus",
-        Kit.Sprite(new Box(Theme.Slant), 4, CardHeight, Theme.Text.WithAlpha(0.7f)),
-        Kit.Plate(88, 68, Theme.Text).With(Kit.Heading("VS", 48).Tinted(Theme.Night)));
+    private static Widget Versus() => Kit.Plate(88, 68, Theme.Text).With(Kit.Heading("VS", 48).Tinted(Theme.Night));
 
     private sealed class Card
     {

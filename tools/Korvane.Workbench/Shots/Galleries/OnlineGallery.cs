@@ -1,3 +1,4 @@
+using Korvane.Content.Tracks;
 using Korvane.Game.Online;
 using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
@@ -10,7 +11,8 @@ namespace Korvane.Workbench.Shots;
 
 public sealed class OnlineGallery : IGallery
 {
-    private const string Track = "_Forest";
+    private const string TrackKey = "_Forest";
+    private const float OpponentsLead = 22;
 
     public IEnumerable<Shot> Shots =>
     [
@@ -23,7 +25,7 @@ public sealed class OnlineGallery : IGallery
     {
         using var relay = OnlineHands.StartRelay();
         OnlineHands.UseRelay(relay.Port);
-        studio.OpenOnlineMenu(Track);
+        studio.OpenOnlineMenu(TrackKey);
         studio.ClickWhenShown("FRIEND");
         studio.ClickWhenShown("RACE");
         Capture(studio, "prompt");
@@ -49,11 +51,11 @@ public sealed class OnlineGallery : IGallery
         Capture(studio, "countdown");
         studio.RunUntil(EGamePlayState.Playing);
 
-        // The opponent drives the player's own line, a little way behind.
-        var driver = studio.HireDriver();
+        // The opponent answers each of the player's messages with its own, from a little further along the road.
+        var (driver, road) = (studio.HireDriver(), Track.Load(TrackKey).Road);
         studio.Await(() =>
         {
-            opponent.Heard.ForEach(message => Echo(opponent, message));
+            opponent.Heard.ForEach(message => Answer(opponent, message, road));
             opponent.Heard.Clear();
             return driver.Progress > 250;
         });
@@ -84,7 +86,7 @@ public sealed class OnlineGallery : IGallery
     private static ScriptedOpponent Meet(Studio studio, int relayPort)
     {
         OnlineHands.UseRelay(relayPort);
-        studio.OpenOnlineMenu(Track);
+        studio.OpenOnlineMenu(TrackKey);
         var opponent = new ScriptedOpponent(studio) { Name = "Gravel Queen" };
         opponent.Join();
         studio.Search();
@@ -94,15 +96,19 @@ public sealed class OnlineGallery : IGallery
         return opponent;
     }
 
-    private static void Echo(ScriptedOpponent opponent, Message message)
+    private static void Answer(ScriptedOpponent opponent, Message message, CentreLine road)
     {
-        if (message is PlayerState)
+        if (message is PlayerState state)
         {
-            opponent.Send(message, (byte)RtmView.EnViewId.AllViews);
+            var station = road.At(road.Nearest(new Vector3(state.PositionX, state.PositionY, state.PositionZ)).Distance + OpponentsLead);
+            var (place, turn) = (station.Beside(offset: 2, height: 0), Rotations.ToEuler(Rotations.Look(station.Tangent)));
+            (state.PositionX, state.PositionY, state.PositionZ) = (place.X, place.Y, place.Z);
+            (state.RotationX, state.RotationY, state.RotationZ) = (turn.X, turn.Y, turn.Z);
+            opponent.Send(state, (byte)RtmView.EnViewId.AllViews);
         }
         else if (message is CheckPointTimeInfo passed)
         {
-            opponent.Send(passed with { Time = passed.Time + 0.6f });
+            opponent.Send(passed with { Time = passed.Time * 0.94f });
         }
     }
 

@@ -30,10 +30,7 @@ internal static class HudMeters
 
         var distance = Counter("DISTANCE", figure => figure.ShowingNumber(Readouts.Distance, " m"));
         var drift = DriftCounter();
-        var laps = Kit.Column(Gap,
-            Counter(RaceTitle.IsOnline ? "POSITION" : "LAP", figure => figure.ShowingText(Readouts.LapOrPosition)),
-            Kit.Space(Width, Height).As(out var driftSlot),
-            LapTimes()).Leaning();
+        var laps = Kit.Column(Gap, [.. Standing(), Kit.Space(Width, Height).As(out var driftSlot), LapTimes()]).Leaning();
         var lapDrift = HasDriftTarget(out var target) ? DriftToGo(target) : DriftCounter();
         driftSlot.With(lapDrift);
 
@@ -66,6 +63,13 @@ internal static class HudMeters
     /// <summary>A leaning column reaches out at its top, the further the taller it is.</summary>
     private static Widget Corner(Widget column, bool isLeaning = false) =>
         (isLeaning ? column : column.Leaning()).Pin(Side.TopRight, HudScreen.Margin + column.Height / 2 * Theme.Slant, HudScreen.Margin);
+
+    /// <summary>Online, the race clock's channel carries the gap to the opponent.</summary>
+    private static Widget[] Standing() => RaceTitle.IsOnline
+        ? [TextCounter("POSITION", Readouts.LapOrPosition), TextCounter("GAP", Readouts.RaceClock)]
+        : [TextCounter("LAP", Readouts.LapOrPosition)];
+
+    private static Widget TextCounter(string caption, EOutputChannel channel) => Counter(caption, figure => figure.ShowingText(channel));
 
     private static Sprite Clock(string name, EOutputChannel channel, out Label time, out Sprite gauge)
     {

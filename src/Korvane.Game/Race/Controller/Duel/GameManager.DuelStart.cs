@@ -1,6 +1,8 @@
 using Korvane.Game.Online;
+using Korvane.Game.Profile;
 using Korvane.Game.Services;
 using Korvane.Game.Ui;
+using Korvane.Platform.Physics;
 using QELLibraries;
 using QELRallyController;
 
@@ -12,6 +14,9 @@ public sealed partial class GameManager
     // A car has the same view id on both machines.
     private const byte LeadersView = 1;
     private const byte FollowersView = 2;
+
+    /// <summary>Metres above the road.</summary>
+    private const float HighestStartSlot = 3;
 
     private MultiplayerManager Duel => field ??= MultiplayerManager.Instance;
 
@@ -59,10 +64,20 @@ public sealed partial class GameManager
         car.Add(new RtmPlayerSync());
     }
 
+    /// <summary>The start slots lie above the road, and a car that is only played back does not fall.</summary>
+    private static void SetDown(SceneObject car)
+    {
+        if (PhysicsWorld.Raycast(car.Position, -Vector3.UnitY, HighestStartSlot, Config.Layers.GroundLayerMask, out var ground))
+        {
+            car.SetPose(ground.Point, Rotations.Look(Vector3.Cross(car.Right, ground.Normal), ground.Normal));
+        }
+    }
+
     private void TakeOverDuelCars(SceneObject opponent)
     {
         Scenario.PlayerIsSecond = GameLoader.LocalPlayerIsSecond;
         CarUtils.Instance.SetupOpponentVehicle(opponent);
+        SetDown(opponent);
         PutOnNetwork(Car, isLocal: true, isLeaders: !Scenario.PlayerIsSecond);
         PutOnNetwork(opponent, isLocal: false, isLeaders: Scenario.PlayerIsSecond);
     }

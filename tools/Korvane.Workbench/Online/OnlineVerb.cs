@@ -1,0 +1,158 @@
+using System.CommandLine;
+using System.Net;
+using System.Net.Sockets;
+using Korvane.Game.Online;
+using Korvane.Relay.Protocol;
+
+namespace Korvane.Workbench.Online;
+
+/// <summary>Duels between real game processes through a real relay process, in good and bad conditions, and the relay under load.</summary>
+internal sealed class OnlineVerb(ChildProgram relay, int port, Budgets budgets)
+{
+    private const int Rooms = 500;
+    private const float LongestForwarding = 20;
+    private const int NoisePackets = 100_000;
+
+    /// <summary>Metres in one physics step: half a car's length. A lost state is made up for by going twice as fast for a moment.</summary>
+    private const float Jump = 2;
+
+    private static readonly (string Name, Func<OnlineVerb, Task> Run)[] sTrials =
+    [
+        ("duel", verb => verb.DuelAndRematch()),
+        ("friends", verb => verb.FriendsAndKilledOpponent()),
+        ("killed-relay", verb => verb.KilledRelay()),
+        ("poor-link", verb => verb.DuelOverPoorLink()),
+        ("load", verb => Task.Run(verb.Load)),
+        ("noise", verb => Task.Run(verb.Noise)),
+    ];
+
+    public static Command Create()
+    {
+        var only = new Option<string>("--trial") { Description = "Only this trial." }.AcceptOnlyFromAmong([.. sTrials.Select(trial => trial.Name)]);
+        var verb = new Command("online", "Play duels between two processes, and load the relay.") { only };
+        verb.SetAction((arguments, _) => Run(arguments.GetValue(only)));
+        return verb;
+    }
+
+    private static async Task<int> Run(string? only)
+    {
+        var budgets = new Budgets();
+        var trials = sTrials.Where(trial => only is null || trial.Name == only).ToList();
+        foreach (var trial in trials)
+        {
+            var (relay, port) = await ChildProgram.StartRelay();
+            using (relay)
+            {
+                await trial.Run(new OnlineVerb(relay, port, budgets));
+            }
+        }
+
+        return budgets.Conclude($"{trials.Count} trials");
+    }
+
+    private async Task DuelAndRematch()
+    {
+        using RemotePlayer first = new(port), second = new(port);
+        await Task.WhenAll(first.Search(), second.Search());
+        ShowDuel("duel", await first.Outrace(second));
+        await Task.WhenAll(first.RaceAgain(), second.RaceAgain());
+        ShowDuel("rematch, won by the other", await second.Outrace(first));
+    }
+
+    private async Task FriendsAndKilledOpponent()
+    {
+        using RemotePlayer stranger = new(port), first = new(port), second = new(port);
+        var strangersSearch = stranger.Search("1235");
+        await Task.WhenAll(first.Search("1234"), second.Search("1234"));
+        Show("friend code: equal codes meet, no other", !strangersSearch.IsCompleted);
+
+        await Task.WhenAll(first.DrivePartOfLap(0.2f), second.DrivePartOfLap(0.2f));
+        second.Kill();
+        Show("killed opponent", await first.AwaitResults(), "WINNER");
+    }
+
+    private async Task KilledRelay()
+    {
+        using RemotePlayer first = new(port), second = new(port);
+        await Task.WhenAll(first.Search(), second.Search());
+        await Task.WhenAll(first.DrivePartOfLap(0.2f), second.DrivePartOfLap(0.2f));
+        relay.Dispose();
+        foreach (var standing in await Task.WhenAll(first.AwaitResults(), second.AwaitResults()))
+        {
+            Show("killed relay", standing, "CANCELLED");
+        }
+    }
+
+    private async Task DuelOverPoorLink()
+    {
+        const string name = "150 ms delay, 5 % loss";
+        using var link = new PoorLink(port, TimeSpan.FromMilliseconds(150), loss: 0.05);
+        using RemotePlayer quick = new(link.Port, inRealTime: true), slow = new(port, inRealTime: true);
+        var results = await Task.WhenAll(Race(quick, pace: 1), Race(slow, pace: 0.7f));
+        ShowDuel(name, (results[0], results[1]));
+        foreach (var standing in results)
+        {
+            Show($"{name}: opponent moves, m", standing.OpponentMetres, "F0", min: 1000);
+            Show($"{name}: its longest step, m", standing.OpponentsLongestStep, "F2", max: Jump);
+        }
+
+        static async Task<Standing> Race(RemotePlayer player, float pace)
+        {
+            await player.Search();
+            await player.DriveToTheEnd(pace);
+            return await player.AwaitResults();
+        }
+    }
+
+    private void Load()
+    {
+        using var crowd = new Crowd(port, Rooms);
+        crowd.Talk(TimeSpan.FromSeconds(10));
+        Show($"{Rooms} rooms: lost of {crowd.ReliableSent} reliable events", crowd.ReliableSent - crowd.ReliableReceived, "F0", 0, 0);
+        Show($"{Rooms} rooms: forwarded in, median ms", crowd.DelayAt(50), "F1");
+        Show($"{Rooms} rooms: 99th percentile, ms", crowd.DelayAt(99), "F1", max: LongestForwarding);
+    }
+
+    private void Noise()
+    {
+        var random = new Random(Seed: 1);
+        using var bystanders = new Crowd(port, rooms: 1);
+        using var stranger = new UdpClient();
+        for (var i = 0; i < NoisePackets; i++)
+        {
+            var packet = Packet();
+            MessageCodec.Decode(packet);
+            RtmDataManipulator.DeserializeMessage(packet, out _);
+            stranger.Send(packet, new IPEndPoint(IPAddress.Loopback, port));
+        }
+
+        using var babblers = new Crowd(port, rooms: 100);
+        babblers.Babble(Packet);
+        bystanders.Talk(TimeSpan.FromSeconds(2));
+        Show($"{NoisePackets} random packets: decoders, relay live", relay.IsRunning);
+        Show("random packets: a room beside them goes on", bystanders.ReliableSent > 0 && bystanders.ReliableReceived == bystanders.ReliableSent);
+
+        // A small first byte is a known kind of message, and so gets past the decoders' first check.
+        byte[] Packet()
+        {
+            var bytes = new byte[random.Next(1, 200)];
+            random.NextBytes(bytes);
+            bytes[0] %= 16;
+            return bytes;
+        }
+    }
+
+    private void ShowDuel(string what, (Standing Winner, Standing Loser) results)
+    {
+        Show(what, results.Winner, "WINNER");
+        Show(what, results.Loser, "LOOSER");
+    }
+
+    private void Show(string what, Standing standing, string verdict) =>
+        Console.WriteLine($"{what,-50}{budgets.Cell($"{standing.Verdict} {standing.CashGained:+0;-0}", standing.Is(verdict), 16)}");
+
+    private void Show(string what, bool passed) => Console.WriteLine($"{what,-50}{budgets.Cell(passed, 16)}");
+
+    private void Show(string what, float figure, string format, float min = float.NegativeInfinity, float max = float.PositiveInfinity) =>
+        Console.WriteLine($"{what,-50}{budgets.Cell(figure, 16, format, min, max)}");
+}
