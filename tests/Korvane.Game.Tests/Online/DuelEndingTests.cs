@@ -74,7 +74,7 @@ public sealed class DuelEndingTests : DuelTest
         Game.Tap(Key.Escape);
         Win(rails);
 
-        Assert.Equal(("LOOSER", -StartingCash), Outcome());
+        Assert.Equal(("LOOSER", 0), (Outcome().Verdict, Player.Cash));
         Assert.True(Game.Shows("PENALTY"));
         Game.Await(() => !Opponent.HasCompany);
         Assert.DoesNotContain(Opponent.Heard, message => message is FinishInfo);

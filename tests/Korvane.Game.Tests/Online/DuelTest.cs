@@ -85,7 +85,7 @@ public abstract class DuelTest : IDisposable
     }
 
     /// <returns>The verdict on the player, and the cash gained, once the counting and any second ending would be over.</returns>
-    protected (string, int) Outcome()
+    protected (string Verdict, int CashGained) Outcome()
     {
         Game.RunUntil(EGamePlayState.Replay);
         Game.RunSeconds(6);

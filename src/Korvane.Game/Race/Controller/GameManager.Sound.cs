@@ -16,7 +16,7 @@ public sealed partial class GameManager
 
     private static void PlayGameOverTranstitionSound() => Sounds.PlayGameOverTranstitionSound();
 
-    private static void PlayStartRaceTimerSound(int second)
+    internal static void PlayStartRaceTimerSound(int second)
     {
         if (second > 0)
         {

@@ -1,3 +1,4 @@
+using Korvane.Game.Race;
 using Korvane.Platform.Graphics;
 using Korvane.Platform.Widgets;
 using QELLibraries;
@@ -202,14 +203,7 @@ public sealed class UIMultiplayerStartMenu : Component
     private void ShowCountdown(int second)
     {
         StartingLabel.Text = $"{second}";
-        if (second > 0)
-        {
-            SoundController.Instance.PlayCountDownSound();
-        }
-        else
-        {
-            SoundController.Instance.PlayCountDownLastSound();
-        }
+        GameManager.PlayStartRaceTimerSound(second);
     }
 
     /// <summary>Real seconds.</summary>
