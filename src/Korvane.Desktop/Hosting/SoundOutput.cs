@@ -17,6 +17,7 @@ internal sealed unsafe class SoundOutput : IDisposable
 
     public SoundOutput()
     {
+        SilenceAlsaDiagnostics();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -39,6 +40,22 @@ internal sealed unsafe class SoundOutput : IDisposable
             Mixer.Mixed -= sQueue.Write;
             Raylib.UnloadAudioStream(stream);
             Raylib.CloseAudioDevice();
+        }
+    }
+
+    // On a machine without a sound card, ALSA prints dozens of lines about each device name that it tries.
+    private static void SilenceAlsaDiagnostics()
+    {
+        if (OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore()
+        {
         }
     }
 
