@@ -46,7 +46,7 @@ static int Play(WindowOptions options, string? relay)
     }
     catch (InvalidDataException malformed)
     {
-        Console.Error.WriteLine($"Korvane cannot start: {malformed.Message}");
+        Console.Error.WriteLine($"Korvane cannot run: {malformed.Message}");
         return 1;
     }
 }

@@ -71,12 +71,8 @@ public sealed class RealGame : IDisposable
 
     public void ReleasePointer() => Xdotool("mouseup", "1");
 
-    /// <summary>The button stays down long enough for a slow picture to see it.</summary>
-    public void Click(int x, int y)
-    {
-        PressAt(x, y);
-        Xdotool("sleep", "0.4", "mouseup", "1");
-    }
+    /// <summary>Down and up at once, like a tap on a touchpad.</summary>
+    public void Click(int x, int y) => Xdotool("mousemove", "--window", Window, $"{x}", $"{y}", "click", "1");
 
     public void Resize(int width, int height) =>
         Xdotool("windowmove", Window, "0", "0", "windowsize", "--sync", Window, $"{width}", $"{height}");

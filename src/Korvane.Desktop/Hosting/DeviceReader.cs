@@ -12,6 +12,10 @@ internal sealed class DeviceReader
     /// <summary>A trigger rests at -1 and is fully pulled at 1.</summary>
     private const float TriggerPulled = -0.5f;
 
+    // Raylib's numbers for these kinds of automation event.
+    private const uint TouchUpEvent = 14;
+    private const uint TouchDownEvent = 15;
+
     private static readonly (KeyboardKey Source, Key Key)[] sKeyboard =
     [
         .. Enum.GetValues<Key>()
@@ -47,6 +51,7 @@ internal sealed class DeviceReader
     private readonly bool[] mReported = new bool[Enum.GetValues<Key>().Length];
     private Vector2 mPointer;
     private Vector2 mStick;
+    private bool mTripwireIsSet;
 
     /// <summary>After each poll of the window's events.</summary>
     public void Read(bool hasFocus)
@@ -88,8 +93,21 @@ internal sealed class DeviceReader
             InputFeed.TurnWheel(notches);
         }
 
+        // Raylib keeps no queue of clicks, and a touchpad's tap is over between two polls. But it counts a touch as the left
+        // button, and a real release ends both: so a pretended touch is left down as a tripwire until the next poll.
+        var wasReleased = mTripwireIsSet && !Raylib.IsMouseButtonDown(MouseButton.Left);
+        PretendTouch(down: false);
         mHeld[(int)Key.Pointer] = Raylib.IsMouseButtonDown(MouseButton.Left);
+        PretendTouch(down: true);
+        mTripwireIsSet = true;
+        if (wasReleased)
+        {
+            Report(Key.Pointer, held: true);
+        }
     }
+
+    private static void PretendTouch(bool down) =>
+        Raylib.PlayAutomationEvent(new AutomationEvent { Type = down ? TouchDownEvent : TouchUpEvent });
 
     private void ReadKeyboard()
     {

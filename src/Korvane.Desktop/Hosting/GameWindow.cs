@@ -127,7 +127,7 @@ public sealed class GameWindow : IDisposable
                 return frames;
             }
 
-            // Raylib misses a click that begins and ends between two polls, so spare time goes on polling.
+            // Spare time goes on polling, so that the next frame has the freshest input.
             System.Threading.Thread.Sleep(1);
             Raylib.PollInputEvents();
             ReadEvents();

@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Korvane.Platform.Scenes;
 
 /// <summary>
@@ -110,6 +112,13 @@ public static class SceneLoader
     private static void Finish(SceneLoad load)
     {
         (sPending, load.Progress, load.IsDone) = (null, 1, true);
+
+        // There is no playing on from a malformed content file. It ends the run, and the host shows what is wrong with it.
+        if (load.Preparation.Exception?.InnerException is InvalidDataException malformed)
+        {
+            ExceptionDispatchInfo.Throw(malformed);
+        }
+
         Log.Guard(() => Activate(load.Recipe, load.Preparation.GetAwaiter().GetResult()), $"scene {load.Recipe.Name}");
     }
 

@@ -53,11 +53,11 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
-    public void ASceneThatCannotBePreparedIsReportedAndLeavesTheOldOneStanding()
+    public void AMalformedSceneFileReachesTheHostInsteadOfLoadingForEver()
     {
         SceneLoader.Register(new SceneRecipe("Race", 2, _ => throw new InvalidDataException()));
 
-        Assert.Throws<InvalidOperationException>(() => mHost.LoadScene("Race"));
+        Assert.Throws<InvalidDataException>(() => mHost.LoadScene("Race"));
         Assert.False(SceneLoader.IsLoading);
         Assert.Equal(["Garage"], Roots);
     }
