@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Korvane.Workbench.Driving;
 using Korvane.Workbench.Online;
+using Korvane.Workbench.Performance;
 using Korvane.Workbench.Racing;
 using Korvane.Workbench.Shots;
 using Korvane.Workbench.Sounds;
@@ -17,6 +18,8 @@ var workbench = new RootCommand("Korvane's measurements, galleries and test scen
     Duellist.CreateVerb(),
     ShotsVerb.Create(),
     SoundsVerb.Create(),
+    PerfVerb.Create(),
+    Tour.CreateVerb(),
 };
 
 return workbench.Parse(args).Invoke();

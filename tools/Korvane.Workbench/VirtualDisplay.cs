@@ -49,6 +49,9 @@ public sealed class VirtualDisplay : IDisposable
         _ = SetNativeVariable("DISPLAY", Name, overwrite: 1);
     }
 
+    /// <summary>The programs that this process starts from now on open their windows here.</summary>
+    public void UseInChildProcesses() => Environment.SetEnvironmentVariable("DISPLAY", Name);
+
     public void Dispose()
     {
         _ = SetNativeVariable("DISPLAY", Environment.GetEnvironmentVariable("DISPLAY") ?? "", overwrite: 1);

@@ -11,6 +11,9 @@ namespace Korvane.Desktop.Hosting;
 /// <summary>One run of the game in a window. Make it, ask <see cref="SceneLoader"/> for a scene, and call <see cref="Run"/>.</summary>
 public sealed class GameWindow : IDisposable
 {
+    /// <summary>Logged once a run; its time in the log tells how long the launch took.</summary>
+    public const string FirstPictureNotice = "The first picture is on the screen.";
+
     private readonly bool mUncapped;
     private readonly Display mDisplay;
     private readonly LogFile mLog;
@@ -50,11 +53,17 @@ public sealed class GameWindow : IDisposable
     /// <summary>Called before each logic frame; the place for a driver's hands.</summary>
     public Action? BeforeFrame { get; set; }
 
+    /// <summary>What the latest logic frame took, physics and sound mixing included. For measurements.</summary>
+    public TimeSpan LogicTime { get; private set; }
+
     /// <summary>Until the player closes the window or the game quits.</summary>
     public void Run()
     {
-        while (Step())
+        var isRunning = Step();
+        Log.Info(FirstPictureNotice);
+        while (isRunning)
         {
+            isRunning = Step();
         }
     }
 
@@ -64,7 +73,9 @@ public sealed class GameWindow : IDisposable
         for (var frames = WaitForFrames(); frames > 0 && !App.IsQuitting; frames--)
         {
             BeforeFrame?.Invoke();
+            var start = Stopwatch.GetTimestamp();
             GameLoop.RunFrame();
+            LogicTime = Stopwatch.GetElapsedTime(start);
         }
 
         Raylib.BeginDrawing();

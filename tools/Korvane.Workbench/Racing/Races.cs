@@ -46,11 +46,17 @@ public static class Races
     /// <param name="pace">The share of the grip that he uses; 1 is flat out.</param>
     public static TestDriver HireDriver(this WindowlessHost host, float pace = 1)
     {
-        var scenario = GameScenario.Instance;
-        var car = GameManager.Instance.PlayerVehicle ?? throw new InvalidOperationException("No race has been loaded.");
-        var driver = new TestDriver(car, Track.Load(scenario.TrackName).Road, scenario.IsRacingForward, pace);
+        var driver = NewDriver(pace);
         host.BeforeFrame = driver.Drive;
         return driver;
+    }
+
+    /// <summary>A test driver for the player's car in the race that is loaded.</summary>
+    public static TestDriver NewDriver(float pace = 1)
+    {
+        var scenario = GameScenario.Instance;
+        var car = GameManager.Instance.PlayerVehicle ?? throw new InvalidOperationException("No race has been loaded.");
+        return new TestDriver(car, Track.Load(scenario.TrackName).Road, scenario.IsRacingForward, pace);
     }
 
     public static void DismissDriver(this WindowlessHost host)
