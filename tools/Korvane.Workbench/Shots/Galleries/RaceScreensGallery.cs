@@ -45,7 +45,7 @@ internal sealed class RaceScreensGallery : IGallery
         studio.HireDriver().Drifts = true;
         studio.RunSeconds(8);
         var note = CoPilotManager.Instance.CoPlot;
-        studio.RunUntil(() => race.GetIsDrifting() && race.GetInstantDrift() > 200 && note is { Active: true, Alpha: 1 }, withinSeconds: 60);
+        studio.RunUntil(() => race.GetIsDrifting() && note is { Active: true, Alpha: > 0.9f }, withinSeconds: 60);
         studio.Capture("drift");
         studio.Tap(Key.Escape);
         CaptureAfter(studio, 1, "pause");
