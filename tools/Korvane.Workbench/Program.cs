@@ -4,6 +4,7 @@ using Korvane.Workbench.Online;
 using Korvane.Workbench.Performance;
 using Korvane.Workbench.Racing;
 using Korvane.Workbench.Shots;
+using Korvane.Workbench.Soak;
 using Korvane.Workbench.Sounds;
 
 var workbench = new RootCommand("Korvane's measurements, galleries and test scenes.")
@@ -20,6 +21,8 @@ var workbench = new RootCommand("Korvane's measurements, galleries and test scen
     SoundsVerb.Create(),
     PerfVerb.Create(),
     Tour.CreateVerb(),
+    SoakVerb.Create(),
+    KillCheck.CreateVictimVerb(),
 };
 
 return workbench.Parse(args).Invoke();

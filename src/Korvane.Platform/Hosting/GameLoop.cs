@@ -16,6 +16,7 @@ public static class GameLoop
     {
         App.DataFolder = dataFolder;
         Rng.Seed(seed);
+        DataFiles.RemoveLeftovers();
     }
 
     /// <summary>Everything that happens in 1/60 real second, in order.</summary>

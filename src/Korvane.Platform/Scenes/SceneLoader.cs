@@ -42,6 +42,8 @@ public sealed class SceneLoad
 
     internal Task<Action> Preparation { get; }
 
+    internal long EarliestFrame { get; set; }
+
     /// <summary>The loading bar has had a frame in which to show that it is full.</summary>
     internal bool MayActivate { get; set; }
 }
@@ -55,6 +57,7 @@ public static class SceneLoader
     static SceneLoader() => ProcessState.OnReset(() =>
     {
         sRecipes.Clear();
+        LeastLoadingFrames = 0;
         (sPending, Current, SceneLoaded, SceneUnloaded, UsesWorkerThread) = (null, null, null, null, false);
     });
 
@@ -70,6 +73,9 @@ public static class SceneLoader
 
     /// <summary>On with a window, to keep the loading bar moving. Off, a load always takes the same number of frames.</summary>
     public static bool UsesWorkerThread { get; set; }
+
+    /// <summary>Draws a background load out, so that a host without a window can try what a player does meanwhile.</summary>
+    public static int LeastLoadingFrames { get; set; }
 
     public static void Register(SceneRecipe recipe) => sRecipes[recipe.Name] = recipe;
 
@@ -90,11 +96,16 @@ public static class SceneLoader
     }
 
     /// <summary>The current scene plays on while the new one is prepared.</summary>
-    public static SceneLoad LoadInBackground(string name) => Begin(name, UsesWorkerThread);
+    public static SceneLoad LoadInBackground(string name)
+    {
+        var load = Begin(name, UsesWorkerThread);
+        load.EarliestFrame = Clock.FrameCount + LeastLoadingFrames;
+        return load;
+    }
 
     internal static void Advance()
     {
-        if (sPending is not { Preparation.IsCompleted: true } load)
+        if (sPending is not { Preparation.IsCompleted: true } load || Clock.FrameCount < load.EarliestFrame)
         {
             return;
         }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Korvane.Platform.Hosting;
 
 namespace Korvane.Platform.Storage;
@@ -5,7 +7,7 @@ namespace Korvane.Platform.Storage;
 /// <summary>
 /// Files in the player's data folder. A write is all or nothing, whenever the process dies. Any thread may write.
 /// </summary>
-public static class DataFiles
+public static partial class DataFiles
 {
     private const int LongestName = 100;
 
@@ -53,7 +55,7 @@ public static class DataFiles
     /// <param name="previousCopy">Where to keep the contents that are being replaced.</param>
     public static bool Write(string path, byte[] contents, string? previousCopy = null) => Change(path, () =>
     {
-        var temporary = $"{path}.{Environment.ProcessId}.tmp";
+        var temporary = $"{path}.korvane-{Environment.ProcessId}.tmp";
         using (var stream = File.Create(temporary))
         {
             stream.Write(contents);
@@ -97,7 +99,36 @@ public static class DataFiles
         File.Move(path, $"{path}.damaged-{number}");
     });
 
+    /// <summary>Removes the half-written files of a game that was killed. Those of one that is still running are left to it.</summary>
+    internal static void RemoveLeftovers()
+    {
+        var everywhere = new EnumerationOptions { RecurseSubdirectories = true, MaxRecursionDepth = 1 };
+        foreach (var path in Directory.Exists(App.DataFolder) ? Directory.GetFiles(App.DataFolder, "*.tmp", everywhere) : [])
+        {
+            if (LeftoverName().Match(Path.GetFileName(path)) is { Success: true } name && !IsRunning(int.Parse(name.Groups[1].Value)))
+            {
+                Delete(path);
+            }
+        }
+    }
+
     internal static bool IsFileFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    [GeneratedRegex(@"\.korvane-([0-9]{1,9})\.tmp$")]
+    private static partial Regex LeftoverName();
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
 
     private static bool Change(string path, Action change)
     {
