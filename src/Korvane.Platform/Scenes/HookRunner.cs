@@ -40,6 +40,15 @@ internal static class HookRunner
         }
     }
 
+    /// <summary>A list is tidied when its hook runs, which for a pause may be never; till then it would keep whole scenes alive.</summary>
+    public static void ForgetRemoved()
+    {
+        foreach (var listeners in sListeners.Values)
+        {
+            listeners.RemoveAll(static component => component.IsRemoved);
+        }
+    }
+
     public static void QueueStart(Component component) => sWaitingToStart.Enqueue(component);
 
     public static void RunStarts()

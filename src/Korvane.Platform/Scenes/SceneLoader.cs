@@ -143,6 +143,7 @@ public static class SceneLoader
     private static void Activate(SceneRecipe recipe, Action build)
     {
         World.DestroyRoots(root => !root.SurvivesSceneLoads);
+        HookRunner.ForgetRemoved();
         SceneUnloaded?.Invoke();
         Current = recipe;
         World.Assemble(build);
