@@ -5,6 +5,10 @@ namespace Korvane.Desktop.Rendering;
 /// <summary>Draws meshes as their materials ask.</summary>
 internal sealed unsafe class MeshPainter(GpuResources gpu, ShadowMap shadows)
 {
+    private static readonly int TrianglesInBatch = int.Parse(Environment.GetEnvironmentVariable("TB") ?? "12000");
+
+    private int mTrianglesWaiting;
+
     /// <summary>Of the last picture, for measurements.</summary>
     public int TrianglesDrawn { get; set; }
 
@@ -35,6 +39,7 @@ internal sealed unsafe class MeshPainter(GpuResources gpu, ShadowMap shadows)
             gpu.Program("surface", Features(material, item.Box, view)).Use(localToWorld, material);
             gpu.Meshes[mesh].Draw();
             TrianglesDrawn += mesh.TriangleCount;
+            FlushWhenBatchIsFull(mesh.TriangleCount);
         }
     }
 
@@ -50,6 +55,17 @@ internal sealed unsafe class MeshPainter(GpuResources gpu, ShadowMap shadows)
             | When(material.Texture is not null, ShaderFeatures.Textured)
             | When(material.Reflection is not null && !view.IsInMirror, ShaderFeatures.Mirror)
             | Features(material.Blend, view);
+    }
+
+    // A software renderer places triangles on this thread, and its other threads fill none of them in until it is flushed.
+    private void FlushWhenBatchIsFull(int triangles)
+    {
+        mTrianglesWaiting += triangles;
+        if (mTrianglesWaiting >= TrianglesInBatch)
+        {
+            mTrianglesWaiting = 0;
+            Gl.Flush();
+        }
     }
 
     private void BindTexture(uint unit, Texture? texture)

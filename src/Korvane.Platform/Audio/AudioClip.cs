@@ -1,12 +1,15 @@
 namespace Korvane.Platform.Audio;
 
-/// <summary>A sound in memory. It needs no scene, so it can be made on any thread.</summary>
+/// <summary>A sound in memory, at 16 bits a sample. It needs no scene, so it can be made on any thread.</summary>
 public sealed class AudioClip
 {
+    /// <summary>The stored value of a sample of 1.</summary>
+    public const float FullScale = short.MaxValue;
+
     // One clip at a time, so that a scene's sounds never crowd its scenery out of the worker threads.
     private static Task sPreparations = Task.CompletedTask;
 
-    private readonly Lazy<float[]> mSamples;
+    private readonly Lazy<short[]> mSamples;
     private Task? mPreparation;
 
     /// <param name="samples">From -1 to 1; in stereo, left and right in turn.</param>
@@ -27,8 +30,8 @@ public sealed class AudioClip
         }
 
         (Name, FrameCount, SampleRate, Channels) = (name, frameCount, sampleRate, channels);
-        mSamples = new Lazy<float[]>(() => synthesise() is var samples && samples.Length == frameCount * channels
-            ? samples
+        mSamples = new Lazy<short[]>(() => synthesise() is var samples && samples.Length == frameCount * channels
+            ? Array.ConvertAll(samples, ToSixteenBits)
             : throw new InvalidOperationException($"The clip {name} is not of the length that it declared."));
     }
 
@@ -44,7 +47,8 @@ public sealed class AudioClip
     /// <summary>Seconds, at a pitch of 1.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
-    public ReadOnlySpan<float> Samples => mSamples.Value;
+    /// <summary>Up to <see cref="FullScale"/> either way; in stereo, left and right in turn.</summary>
+    public ReadOnlySpan<short> Samples => mSamples.Value;
 
     internal bool IsBeingPrepared => mPreparation is { IsCompleted: false };
 
@@ -61,4 +65,6 @@ public sealed class AudioClip
     }
 
     public override string ToString() => Name;
+
+    private static short ToSixteenBits(float sample) => (short)MathF.Round(Math.Clamp(sample, -1, 1) * FullScale);
 }

@@ -63,6 +63,10 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float startTime)
         var samples = clip.Samples;
         var (frameCount, channels) = (clip.FrameCount, clip.Channels);
         var position = mPosition;
+
+        // Both glides are taken at the middle of each sample.
+        var (speedStep, gainsStep) = ((toSpeed - fromSpeed) / mix.Length, (toGains - fromGains) / AudioClip.FullScale / mix.Length);
+        var (speed, gains) = (fromSpeed + speedStep / 2, fromGains / AudioClip.FullScale + gainsStep / 2);
         for (var i = 0; i < mix.Length; i++)
         {
             if (position >= frameCount)
@@ -78,12 +82,11 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float startTime)
             var frame = (int)position;
             var next = frame + 1 < frameCount ? frame + 1 : mLoops ? 0 : frame;
             var sample = Vector2.Lerp(Stereo(samples, frame, channels), Stereo(samples, next, channels), (float)(position - frame));
-            var progress = (i + 0.5f) / mix.Length;
-            mix[i] += sample * Vector2.Lerp(fromGains, toGains, progress);
-            position += float.Lerp(fromSpeed, toSpeed, progress);
+            mix[i] += sample * (gains + gainsStep * i);
+            position += speed + speedStep * i;
         }
     }
 
-    private static Vector2 Stereo(ReadOnlySpan<float> samples, int frame, int channels) =>
+    private static Vector2 Stereo(ReadOnlySpan<short> samples, int frame, int channels) =>
         new(samples[frame * channels], samples[frame * channels + channels - 1]);
 }

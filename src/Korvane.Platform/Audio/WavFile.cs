@@ -29,7 +29,7 @@ public static class WavFile
         writer.Write(dataBytes);
         foreach (var sample in clip.Samples)
         {
-            writer.Write((short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue));
+            writer.Write(sample);
         }
 
         return file.ToArray();

@@ -1,10 +1,4 @@
-using System.Runtime.InteropServices;
-
 namespace Korvane.Platform.Graphics;
-
-/// <param name="Colour">See <see cref="Graphics.Colour.Packed"/>.</param>
-[StructLayout(LayoutKind.Sequential)]
-public record struct Vertex(Vector3 Position, Vector3 Normal, uint Colour, Vector2 Uv = default);
 
 /// <summary>
 /// Triangles, three indices each. A triangle a, b, c faces along Cross(b - a, c - a): clockwise, seen from its front.

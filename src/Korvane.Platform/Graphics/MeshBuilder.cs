@@ -144,11 +144,12 @@ public sealed class MeshBuilder
         var first = mVertices.Count;
         foreach (ref readonly var vertex in mesh.Vertices)
         {
-            mVertices.Add(new Vertex(
-                Vector3.Transform(vertex.Position, mPlacement),
-                Vector3.TransformNormal(vertex.Normal, normalPlacement).Normalised(),
-                tint is { } factor ? (Colour.Unpack(vertex.Colour) * factor).Packed : vertex.Colour,
-                vertex.Uv));
+            mVertices.Add(vertex with
+            {
+                Position = Vector3.Transform(vertex.Position, mPlacement),
+                Normal = Vector3.TransformNormal(vertex.Normal, normalPlacement).Normalised(),
+                Colour = tint is { } factor ? (Colour.Unpack(vertex.Colour) * factor).Packed : vertex.Colour,
+            });
         }
 
         var indices = mesh.Indices;

@@ -121,7 +121,7 @@ public sealed class MixerTests : IDisposable
     public void ALiveMixGoesOnWithoutAClipThatIsStillBeingSynthesised()
     {
         using var mayFinish = new ManualResetEventSlim();
-        var slow = new AudioClip("Slow", sTone.FrameCount, () => mayFinish.Wait(TimeSpan.FromMinutes(1)) ? [.. sTone.Samples] : []);
+        var slow = new AudioClip("Slow", sTone.FrameCount, () => mayFinish.Wait(TimeSpan.FromMinutes(1)) ? Levels(sTone) : []);
         var peak = 0f;
         Mixer.IsLive = true;
         Mixer.Mixed += block => peak = block.ToArray().Max();
@@ -142,7 +142,9 @@ public sealed class MixerTests : IDisposable
         return source;
     }
 
-    private static float[] Channel(AudioClip clip, int channel) => [.. clip.Samples.ToArray().Where((_, i) => i % 2 == channel)];
+    private static float[] Channel(AudioClip clip, int channel) => [.. Levels(clip).Where((_, i) => i % 2 == channel)];
+
+    private static float[] Levels(AudioClip clip) => [.. clip.Samples.ToArray().Select(sample => sample / AudioClip.FullScale)];
 
     private static float LargestStep(float[] wave) => wave.Zip(wave.Skip(1), (a, b) => MathF.Abs(a - b)).Max();
 }

@@ -12,7 +12,7 @@ public static class SoundMeter
         var peak = 0f;
         foreach (var sample in clip.Samples)
         {
-            peak = MathF.Max(peak, MathF.Abs(sample));
+            peak = MathF.Max(peak, MathF.Abs(sample / AudioClip.FullScale));
         }
 
         return peak;
@@ -55,5 +55,6 @@ public static class SoundMeter
         }
     }
 
-    private static float At(AudioClip clip, int frame) => clip.Samples[(frame + clip.FrameCount) % clip.FrameCount * clip.Channels];
+    private static float At(AudioClip clip, int frame) =>
+        clip.Samples[(frame + clip.FrameCount) % clip.FrameCount * clip.Channels] / AudioClip.FullScale;
 }

@@ -26,9 +26,11 @@ internal static unsafe class Gl
     public const uint DepthBufferBit = 0x0100;
     public const uint ColourBufferBit = 0x4000;
     public const uint RendererName = 0x1F01;
+    public const uint SignedByte = 0x1400;
     public const uint UnsignedByte = 0x1401;
     public const uint UnsignedInt = 0x1405;
     public const uint Float = 0x1406;
+    public const uint HalfFloat = 0x140B;
     public const uint ArrayBuffer = 0x8892;
     public const uint ElementArrayBuffer = 0x8893;
     public const uint UniformBuffer = 0x8A11;
@@ -86,6 +88,7 @@ internal static unsafe class Gl
         (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)Find("glReadPixels");
     public static readonly delegate* unmanaged<uint, int, uint, void*, void> DrawElements =
         (delegate* unmanaged<uint, int, uint, void*, void>)Find("glDrawElements");
+    public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");
     public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
 
     public static readonly delegate* unmanaged<int, uint*, void> GenBuffers =
@@ -178,7 +181,7 @@ internal static unsafe class Gl
     public static void DescribeAttribute(uint location, int offset, int count, uint type, int stride)
     {
         EnableVertexAttribArray(location);
-        VertexAttribPointer(location, count, type, (byte)(type == Float ? 0 : 1), stride, offset);
+        VertexAttribPointer(location, count, type, (byte)(type is Float or HalfFloat ? 0 : 1), stride, offset);
     }
 
     public static void Upload<T>(uint buffer, ReadOnlySpan<T> data, uint usage) where T : unmanaged

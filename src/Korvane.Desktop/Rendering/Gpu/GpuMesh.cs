@@ -18,11 +18,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.BindBuffer(Gl.ArrayBuffer, mVertices);
         Gl.BindBuffer(Gl.ElementArrayBuffer, mIndices);
 
-        // In the order of the fields of a vertex: position, normal, colour, texture point.
+        // In the order of the fields of a vertex: position, colour, texture point, normal.
         Gl.DescribeAttribute(location: 0, offset: 0, count: 3, Gl.Float, sizeof(Vertex));
-        Gl.DescribeAttribute(location: 1, offset: 12, count: 3, Gl.Float, sizeof(Vertex));
-        Gl.DescribeAttribute(location: 2, offset: 24, count: 4, Gl.UnsignedByte, sizeof(Vertex));
-        Gl.DescribeAttribute(location: 3, offset: 28, count: 2, Gl.Float, sizeof(Vertex));
+        Gl.DescribeAttribute(location: 2, offset: 12, count: 4, Gl.UnsignedByte, sizeof(Vertex));
+        Gl.DescribeAttribute(location: 3, offset: 16, count: 2, Gl.HalfFloat, sizeof(Vertex));
+        Gl.DescribeAttribute(location: 1, offset: 20, count: 4, Gl.SignedByte, sizeof(Vertex));
     }
 
     public void Draw()
