@@ -20,9 +20,9 @@ public sealed class GameWindow : IDisposable
     private readonly SoundOutput mSound;
     private readonly DeviceReader mDevices = new();
     private readonly SystemLinks mLinks = new();
+    private readonly Housekeeper mHousekeeper = new();
     private readonly FramePacer mPacer = new();
     private readonly PosixSignalRegistration[] mSignals;
-    private bool mSceneHasChanged;
     private long mLastTick;
     private bool mHasHadFocus;
 
@@ -42,7 +42,6 @@ public sealed class GameWindow : IDisposable
         Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         GameLoop.Start(options.DataFolder, options.Seed);
         SceneLoader.UsesWorkerThread = true;
-        SceneLoader.SceneLoaded += _ => mSceneHasChanged = true;
         App.OpeningAddress += SystemLinks.OpenInBrowser;
         Screen.Capture = Renderer.Capture;
         GameContent.Install();
@@ -86,7 +85,7 @@ public sealed class GameWindow : IDisposable
 
         // Also polls the window's events.
         Raylib.EndDrawing();
-        ReleaseLastScene();
+        mHousekeeper.Tidy();
         ReadEvents();
         MeasurePictureRate();
         return !App.IsQuitting;
@@ -109,16 +108,6 @@ public sealed class GameWindow : IDisposable
         context.Cancel = !App.IsQuitting;
         App.Quit();
     });
-
-    // A track leaves a hundred megabytes behind it. Left alone they would pile up from race to race, or be collected during one.
-    private void ReleaseLastScene()
-    {
-        if (mSceneHasChanged)
-        {
-            mSceneHasChanged = false;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
-    }
 
     private int WaitForFrames()
     {

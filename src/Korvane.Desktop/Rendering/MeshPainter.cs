@@ -5,7 +5,7 @@ namespace Korvane.Desktop.Rendering;
 /// <summary>Draws meshes as their materials ask.</summary>
 internal sealed unsafe class MeshPainter(GpuResources gpu, ShadowMap shadows)
 {
-    private static readonly int TrianglesInBatch = int.Parse(Environment.GetEnvironmentVariable("TB") ?? "12000");
+    private const int TrianglesInBatch = 12_000;
 
     private int mTrianglesWaiting;
 

@@ -35,6 +35,9 @@ public sealed class AudioClip
             : throw new InvalidOperationException($"The clip {name} is not of the length that it declared."));
     }
 
+    /// <summary>Whether the worker thread still has clips to synthesise; see <see cref="Prepare"/>.</summary>
+    public static bool AnyIsBeingPrepared => !sPreparations.IsCompleted;
+
     public string Name { get; }
 
     public int SampleRate { get; }

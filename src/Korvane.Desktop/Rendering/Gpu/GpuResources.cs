@@ -5,7 +5,7 @@ namespace Korvane.Desktop.Rendering;
 /// <summary>The meshes, textures and shaders on the graphics card.</summary>
 internal sealed class GpuResources : IDisposable
 {
-    private const int PicturesBetweenSweeps = 300;
+    private const int PicturesBetweenSweeps = 120;
 
     private readonly Dictionary<(string Shader, ShaderFeatures Features), ShaderProgram> mPrograms = [];
     private SceneRecipe? mScene;
@@ -32,7 +32,7 @@ internal sealed class GpuResources : IDisposable
         else if (++mPicturesSinceSweep >= PicturesBetweenSweeps)
         {
             mPicturesSinceSweep = 0;
-            KeepWhatIsOutOfSight();
+            KeepTexturesOutOfSight();
             Meshes.Sweep();
             Textures.Sweep();
         }
@@ -48,11 +48,11 @@ internal sealed class GpuResources : IDisposable
         }
     }
 
-    private void KeepWhatIsOutOfSight()
+    // Not meshes: most of a track is out of sight, and a square of it is quickly uploaded again.
+    private void KeepTexturesOutOfSight()
     {
         foreach (var renderer in MeshRenderer.Awake)
         {
-            Meshes.Keep(renderer.Mesh);
             if (renderer.Material.Texture is { } texture)
             {
                 Textures.Keep(texture);
