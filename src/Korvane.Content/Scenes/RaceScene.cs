@@ -57,6 +57,10 @@ public static class RaceScene
         var managers = new SceneObject("Managers");
         managers.Add(new TrackInfo { MinimapTexture = track.Minimap });
         managers.Add(new VehicleIOManager());
+        managers.Add(new CheckPointManager());
+        managers.Add(new ChallangeManager());
+        managers.Add(new RoadCheckPointManager());
+        managers.Add(new CarUtils());
         managers.Add(new GameManager());
     }
 }

@@ -70,7 +70,7 @@ public sealed partial class MultiplayerManager : IGameTimeInterface
     {
         if (number != times.Count)
         {
-            Log.Info("UZM: AddToCheckPointListSafe is unsafe");
+            Platform.Diagnostics.Log.Info("UZM: AddToCheckPointListSafe is unsafe");
         }
 
         var (last, missing) = (times.LastOrDefault(), number + 1 - times.Count);

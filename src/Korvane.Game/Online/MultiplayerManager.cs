@@ -55,6 +55,9 @@ public sealed partial class MultiplayerManager : QELSingleManager<MultiplayerMan
 
     private static RtmInterface Rtm => NetworkUtils.Rtm;
 
+    /// <inheritdoc cref="NetworkUtils.Log"/>
+    public static void Log(string text) => NetworkUtils.Log(text);
+
     /// <param name="type"><see cref="QuickRace"/> or <see cref="FriendRace"/>.</param>
     public void CreateRoom(int type, string friendVariant, string? playerName, string? avatarURL)
     {

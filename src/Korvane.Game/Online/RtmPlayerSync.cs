@@ -31,7 +31,9 @@ public sealed class RtmPlayerSync : Component
 
     private RtmView View => field ??= Owner.Require<RtmView>();
 
-    protected override void OnStart()
+    protected override void OnStart() => Initialize();
+
+    private void Initialize()
     {
         if (Owner.Require<CarEntity>().IsLocal)
         {

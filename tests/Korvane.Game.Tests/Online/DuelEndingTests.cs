@@ -18,6 +18,7 @@ public sealed class DuelEndingTests : DuelTest
         BeforeStartMenu,
         Countdown,
         Pause,
+        JustResumed,
         CountdownAfterPause,
     }
 
@@ -42,6 +43,7 @@ public sealed class DuelEndingTests : DuelTest
         Assert.Equal(Online.mPlayer.FinishTime, Player.GetBestLap(GameScenario.Instance.TrackIndex, forward: true));
         Assert.Equal("LEFT RACE", Results.GameOverMultiplayerOpponentStatus.Text);
         Assert.False(Game.CanClick("RACE AGAIN"));
+        Game.AwaitPassBySound();
     }
 
     [Theory]
@@ -101,6 +103,7 @@ public sealed class DuelEndingTests : DuelTest
     [InlineData(Moment.BeforeStartMenu)]
     [InlineData(Moment.Countdown)]
     [InlineData(Moment.Pause)]
+    [InlineData(Moment.JustResumed)]
     [InlineData(Moment.CountdownAfterPause)]
     public void AnOpponentWhoLeavesAtAnyMomentLoses(Moment moment)
     {
@@ -192,16 +195,20 @@ public sealed class DuelEndingTests : DuelTest
                 Opponent.Send(new ReadyInfo(1));
                 Opponent.Flush();
                 break;
-            case Moment.Pause or Moment.CountdownAfterPause:
+            case Moment.Pause or Moment.JustResumed or Moment.CountdownAfterPause:
                 Start();
                 Game.RunSeconds(1);
                 Game.Tap(Key.Escape);
                 break;
         }
 
-        if (moment == Moment.CountdownAfterPause)
+        if (moment is Moment.JustResumed or Moment.CountdownAfterPause)
         {
             Game.ClickWhenShown("RESUME");
+        }
+
+        if (moment == Moment.CountdownAfterPause)
+        {
             Game.RunUntil(EGamePlayState.Ready);
         }
     }

@@ -1,4 +1,6 @@
+using Korvane.Game.Profile;
 using Korvane.Game.Race;
+using Korvane.Game.Ui;
 using Korvane.Platform.Graphics;
 using Korvane.Platform.Physics;
 using Korvane.Testing;
@@ -57,6 +59,29 @@ public sealed class ReplayTests : IDisposable
             mGame.RunUntil(() => Vector3.Distance(car.Position, grid) < 1);
             Assert.InRange(Vector3.Distance(cone.Position, conesPlace), 0, 0.2f);
         }
+    }
+
+    [Theory]
+    [InlineData(ERaceMode.Survival, false)]
+    [InlineData(ERaceMode.Survival, true)]
+    [InlineData(ERaceMode.Career, false)]
+    [InlineData(ERaceMode.Career, true)]
+    public void TheCarIsHeardPassingThoughTheTimeOutSilencedTheRace(ERaceMode mode, bool declinesRevive)
+    {
+        PlayerData.Instance.Cash = declinesRevive ? 5000 : -1;
+        var race = mGame.StartRace(mode == ERaceMode.Career ? RaceChoice.Career(0) : RaceChoice.Survival("_Construction"));
+        var rails = Rails.Carry(race, LapSpeed);
+        mGame.RunSeconds(8);
+        rails.Speed = 0;
+        mGame.RunUntil(() => UIManager.Instance.IsReviveOpen || race.GameplayState == EGamePlayState.GameOver, withinSeconds: 200);
+        Assert.Equal(declinesRevive, UIManager.Instance.IsReviveOpen);
+        if (declinesRevive)
+        {
+            UIManager.Instance.OnReviveCloseButtonClicked();
+        }
+
+        AwaitReplayCar();
+        mGame.AwaitPassBySound();
     }
 
     private SceneObject AwaitReplayCar()

@@ -104,6 +104,9 @@ public static class NetworkUtils
 
     public static void SendCheckPointTimeInfo(int checkPoint, float time) => Send(new CheckPointTimeInfo(time, checkPoint));
 
+    /// <summary>Drops the line: a race sends too many messages to trace.</summary>
+    public static void Log(string message) { }
+
     private static void Send(Message message)
     {
         if (Rtm.ParticipantSelf is not null)

@@ -77,7 +77,7 @@ public sealed partial class GameManager
         mCarHasStopped = true;
         Counters.Stop();
         Counters.PauseRecord();
-        OpponentVehicle?.Get<RallyVehicleGameController>()?.PauseRecord();
+        OpponentCounters?.PauseRecord();
         WantedGhost?.PausePlay();
         OnGameOver();
     }

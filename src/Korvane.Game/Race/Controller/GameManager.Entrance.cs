@@ -123,6 +123,8 @@ public sealed partial class GameManager
         mStartRaceTimer.Start(this);
     }
 
+    private static void OnStartRaceTimerIntegerSubTick(int second) => PlayStartRaceTimerSound(second);
+
     private void OnStartRaceTimerTick()
     {
         Ui.FadeOutStartRaceTimerUI(PanelFadeTime, delay: 0);
@@ -188,6 +190,6 @@ public sealed partial class GameManager
     {
         WantedGhost?.StartPlay(reset: true);
         Counters.StartRecord();
-        OpponentVehicle?.Get<RallyVehicleGameController>()?.StartRecord();
+        OpponentCounters?.StartRecord();
     }
 }

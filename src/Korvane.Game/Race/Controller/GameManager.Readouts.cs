@@ -6,7 +6,7 @@ using static Korvane.Game.Foundation.OutputManager;
 
 namespace Korvane.Game.Race;
 
-// The figures that the HUD shows.
+// The figures and the drift labels that the HUD shows.
 public sealed partial class GameManager
 {
     private const string NoTime = "- : -";
@@ -20,6 +20,11 @@ public sealed partial class GameManager
     private const float CountdownRounding = 0.97f;
 
     private const int OutputGroups = 3;
+
+    // Real seconds.
+    private const float DriftPopInTime = 0.2f;
+    private const float DriftBankedFadeTime = 0.5f;
+    private const float DriftFailedFadeTime = 0.8f;
 
     private string mCurrentLapNum = "";
     private string mLastLapTimeString = NoTime;
@@ -52,6 +57,26 @@ public sealed partial class GameManager
     public override string GetBestLap() => mBestLapTimeString;
 
     public override string GetCurrentLap() => QELUtils.Instance.FloatToTime(TimeSinceLine - mTotalTimeFloat);
+
+    /// <summary>A slide gets no label until it has grown into a drift.</summary>
+    private static void OnPreDriftStarted() { }
+
+    private static void OnDriftStarted() => Ui.FadeDriftStartedUI(DriftPopInTime, delay: 0);
+
+    private static void OnDriftMultiplied(int multiplier) => Ui.FadeDriftMultipledUI(multiplier, DriftPopInTime, delay: 0);
+
+    private static void OnDriftEnded() => Ui.FadeDriftEndedUI(failed: false, DriftBankedFadeTime, delay: 0);
+
+    private static void OnDriftFailed() => Ui.FadeDriftEndedUI(failed: true, DriftFailedFadeTime, delay: 0);
+
+    private void ConnectDriftLabels()
+    {
+        Drift.OnPreDriftStartedEvent += OnPreDriftStarted;
+        Drift.OnDriftStartedEvent += OnDriftStarted;
+        Drift.OnDriftMultipliedEvent += OnDriftMultiplied;
+        Drift.OnDriftEndedEvent += OnDriftEnded;
+        Drift.OnDriftFailedEvent += OnDriftFailed;
+    }
 
     private void RefreshBestLap() => mBestLapTimeString = mRaceMode switch
     {

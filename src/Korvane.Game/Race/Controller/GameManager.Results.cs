@@ -88,9 +88,9 @@ public sealed partial class GameManager
             Ui.AnimateHighScore();
         }
 
-        if (GameServiceInterface.Instance.IsAuthenticated())
+        if (GameServiceInterface.IsAuthenticated())
         {
-            GameServiceInterface.Instance.ReportScore(Scenario.TrackName, Counters.DistanceMeters);
+            GameServiceInterface.ReportScore(Scenario.TrackName, Counters.DistanceMeters);
         }
 
         mGhostVehicleController?.StopPlay();

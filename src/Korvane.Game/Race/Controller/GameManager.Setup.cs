@@ -45,7 +45,7 @@ public sealed partial class GameManager
     protected override void OnCreate()
     {
         mStartRaceTimer.OnTick += OnStartRaceTimerTick;
-        mStartRaceTimer.OnIntegerSubTick += PlayStartRaceTimerSound;
+        mStartRaceTimer.OnIntegerSubTick += OnStartRaceTimerIntegerSubTick;
         if (Player.ShowTutorial)
         {
             Player.ControllerMode = TutorialControllerMode;
@@ -196,16 +196,5 @@ public sealed partial class GameManager
         Ui.OnGameOverMultiplayerTotalMoneyFadedEvent += WithRowSound(OnGameOverMultiplayerTotalMoneyFaded);
 
         static Action WithRowSound(Action row) => row + PlayGameOverTranstitionSound;
-    }
-
-    private void ConnectDriftLabels()
-    {
-        const float popInTime = 0.2f;
-        const float bankedFadeTime = 0.5f;
-        const float failedFadeTime = 0.8f;
-        Drift.OnDriftStartedEvent += () => Ui.FadeDriftStartedUI(popInTime, delay: 0);
-        Drift.OnDriftMultipliedEvent += multiplier => Ui.FadeDriftMultipledUI(multiplier, popInTime, delay: 0);
-        Drift.OnDriftEndedEvent += () => Ui.FadeDriftEndedUI(failed: false, bankedFadeTime, delay: 0);
-        Drift.OnDriftFailedEvent += () => Ui.FadeDriftEndedUI(failed: true, failedFadeTime, delay: 0);
     }
 }

@@ -1,4 +1,5 @@
 using Korvane.Game.Profile;
+using Korvane.Game.Services;
 using Korvane.Game.Ui;
 using Korvane.Platform.Input;
 using QELLibraries;
@@ -8,8 +9,8 @@ namespace Korvane.Game.Race;
 
 /// <summary>
 /// The controller of a race scene. It takes over the cars, ties the clocks, the scoring and the screens together, and leads
-/// the race through its phases. Each phase has a file: Setup, Entrance, Laps, Pause, Ending, Revive, Results and Leaving.
-/// What an online race adds to them is in the folder Duel.
+/// the race through its phases. Each phase has a file: Setup, Entrance, Laps, Pause, Ending, Revive, Results, Replay and
+/// Leaving. What an online race adds to them is in the folder Duel.
 /// </summary>
 public sealed partial class GameManager : IGameManagerInterface
 {
@@ -64,6 +65,8 @@ public sealed partial class GameManager : IGameManagerInterface
 
     private static SoundController Sounds => SoundController.Instance;
 
+    private static GameServiceInterface GameServiceInterface => GameServiceInterface.Instance;
+
     private static VehicleCameraController RaceCamera => VehicleCameraController.Instance;
 
     private SceneObject Car => PlayerVehicle ?? throw new InvalidOperationException("The player's car has not arrived yet.");
@@ -74,9 +77,17 @@ public sealed partial class GameManager : IGameManagerInterface
 
     private RallyVehicleGameController Counters => field ??= Car.Require<RallyVehicleGameController>();
 
+    private RallyVehicleGameController? OpponentCounters => OpponentVehicle?.Get<RallyVehicleGameController>();
+
     private DriftHandler Drift => field ??= new DriftHandler(this, Counters, CarStates);
 
     public static void SetInputsEnabled(bool enabled) => VehicleIOManager.Instance.SetInputsEnabled(enabled);
+
+    /// <summary>Nothing on the desktop needs to be told that play has begun or ended.</summary>
+    public static void GamePlayStarted() { }
+
+    /// <inheritdoc cref="GamePlayStarted"/>
+    public static void GamePlayStopped() { }
 
     public override void ChangeCamera() => Player.CameraMode = RaceCamera.ChangNexteCamera();
 

@@ -55,7 +55,7 @@ public sealed partial class ReplayManager : QELSingleManager<ReplayManager>
         PutBack(resetedMorphingObjects);
         mReplayVehicleControllersList.ForEach(car => car.SeekIndex(0));
         SoundController.Instance.SetMusicLevel(PlayerData.Instance.MusicLevel, save: true);
-        new DelayedInvoke().InvokeLater(this, startDelay, StartCars);
+        _ = new DelayedInvoke(this, startDelay, StartCars);
         StartFilming();
 
         if (loop)

@@ -1,6 +1,5 @@
 using Korvane.Game.Online;
 using Korvane.Game.Profile;
-using Korvane.Game.Services;
 using Korvane.Game.Ui;
 using static Korvane.Game.Profile.Config.Game.GameOverInfo;
 
@@ -80,13 +79,13 @@ public sealed partial class GameManager
         var (bonus, percent) = total > 0 ? Credit(total) : Debit(total);
         Player.Cash = Math.Max(Player.Cash, 0);
         Ui.CountMultiplayerTotalMoney(total, bonus, percent);
-        if (GameServiceInterface.Instance.IsAuthenticated())
+        if (GameServiceInterface.IsAuthenticated())
         {
-            GameServiceInterface.Instance.ReportScore(MultiplayerLeaderboard, Player.MultiplayerRaceWins);
+            GameServiceInterface.ReportScore(MultiplayerLeaderboard, Player.MultiplayerRaceWins);
         }
 
         Counters.StopRecord(aSaveToDisk: false, aSaveToDiskEnabled: false);
-        OpponentVehicle?.Get<RallyVehicleGameController>()?.StopRecord(aSaveToDisk: false, aSaveToDiskEnabled: false);
+        OpponentCounters?.StopRecord(aSaveToDisk: false, aSaveToDiskEnabled: false);
         QELAchievementManager.Instance.OnMultiplayerGameOver();
 
         // A loss gets no bonus and is not doubled.

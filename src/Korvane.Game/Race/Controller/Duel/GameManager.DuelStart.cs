@@ -1,6 +1,5 @@
 using Korvane.Game.Online;
 using Korvane.Game.Profile;
-using Korvane.Game.Services;
 using Korvane.Game.Ui;
 using Korvane.Platform.Physics;
 using QELLibraries;
@@ -97,7 +96,7 @@ public sealed partial class GameManager
     private void MeetOpponent()
     {
         var (player, opponent, guest) = (Duel.mPlayer, Duel.mOpponent, Duel.AvatarGuestTexture);
-        var ownPicture = player.AvatarURL == "" ? null : GameServiceInterface.Instance.PlayerAvatarTexture;
+        var ownPicture = player.AvatarURL == "" ? null : GameServiceInterface.PlayerAvatarTexture;
         StartMenu.ShowPlayer(player.Name, player.VehicleName, ownPicture ?? guest);
         StartMenu.ShowOpponent(opponent.Name, opponent.VehicleName, guest);
         URLLoader.Instance.LoadStrangersTexture(opponent.AvatarURL, picture => StartMenu.OpponentAvatar.Texture = picture ?? guest);
