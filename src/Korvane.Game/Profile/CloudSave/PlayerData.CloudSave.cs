@@ -40,6 +40,13 @@ public sealed partial class PlayerData
         VehicleInfo.Deserialize();
         GameStat.Deserialize();
         OwnSection().Deserialize();
+
+        // The record names the owned cars but not the chosen one, which may have been bought since.
+        if (!OwnsVehicle(SelectedVehicleName))
+        {
+            SelectedVehicleName = FirstCar;
+        }
+
         return true;
     }
 

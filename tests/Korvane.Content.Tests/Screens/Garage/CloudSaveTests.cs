@@ -1,4 +1,5 @@
 using Korvane.Content.Scenes;
+using Korvane.Game.Race;
 using Korvane.Game.Services;
 using Korvane.Game.Ui;
 using Korvane.Platform.Hosting;
@@ -30,6 +31,18 @@ public sealed class CloudSaveTests : GarageTest
         Assert.True(Game.Shows("LOADED SUCCESSFULLY"));
         Assert.Equal(("4900", 1), (menu.CashLabel.Text, RecordOf(Starter).TurboUpgrade));
         Assert.Equal((true, 1), (menu.SettingsDialog?.GhostCarEnabled.IsOn, SoundController.Instance.MusicLevel));
+    }
+
+    [Fact]
+    public void AnOlderSlotTakesAwayTheChoiceOfACarBoughtSince()
+    {
+        SaveAnUpgradeToANewSlot();
+        Garage.OwnVehicle(Dearest.Key);
+        GameScenario.Instance.VehicleName = Dearest.Key;
+
+        Click("close", "CLOUD SAVE", FirstSlot, "LOAD", "CONTINUE");
+
+        Assert.Equal((Starter.Key, Starter.Key), (Player.SelectedVehicleName, GameScenario.Instance.VehicleName));
     }
 
     [Fact]
