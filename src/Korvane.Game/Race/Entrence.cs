@@ -79,9 +79,7 @@ public sealed class Entrence : Component
         });
     }
 
-    private void OfferToReadPolicy() => UIMessageBox.Instance.ShowWithTwoButton(
-        "", "YOU ARE LEAVING GAME TO READ PRIVACY POLICY ON YOUR BROWSER.\n\nDO YOU WANT TO CONTIUNE?", "YES", "NO",
-        onAccept: () => App.OpenAddress(PrivacyPolicyLink));
+    private void OfferToReadPolicy() => PrivacyDialog.OfferToReadPolicy(PrivacyPolicyLink);
 
     private void StartCloudServices() =>
         CloudServicesSetup.Instance.Initialize(() => After(ConsentDelay, RequestConsent), CloudServicesLimit);

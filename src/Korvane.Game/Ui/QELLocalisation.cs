@@ -2,7 +2,7 @@ using QELLibraries;
 
 namespace Korvane.Game.Ui;
 
-/// <summary>Phrases in English and Turkish. Nothing chooses a language yet, so every one is read in English.</summary>
+/// <summary>Phrases in English and Turkish. The game itself never changes the language from English.</summary>
 public sealed class QELLocalisation : QELSingletone<QELLocalisation>
 {
     public const int English = 0;

@@ -56,6 +56,10 @@ public static partial class Kit
 
     public static Sprite Disc(float diameter, Colour colour) => Sprite(Arc.Disc, diameter, diameter, colour);
 
+    /// <summary>A green tick, for what has been passed or collected.</summary>
+    public static Sprite Tick(float diameter) =>
+        Disc(diameter, Theme.Good).Named("Tick").With(Icon("check", diameter * 0.64f, Theme.Night));
+
     /// <summary>Its fill runs clockwise from the top.</summary>
     public static Sprite Ring(float diameter, float thickness, Colour colour) =>
         Sprite(new Arc(thickness), diameter, diameter, colour);

@@ -23,10 +23,16 @@ internal sealed class MainMenuPanel
             Entry("SETTINGS", "settings", menu => menu.OnSettingsButtonClicked()));
         var shortcuts = Kit.Row(
             8,
-            Shortcut("power", "QUIT", menu => menu.OnExitButtonClicked()),
-            Shortcut("trophy", "RECORDS", menu => menu.OnGameServicesButtonClicked()),
+            Shortcut("power", "QUIT", menu => menu.OnExitButtonClicked()).As(out var quit),
+            Shortcut("trophy", "RECORDS", menu => menu.OnGameServicesButtonClicked()).As(out var records),
             Shortcut("share", "SHARE", menu => menu.OnShareButtonClicked()),
             Shortcut("globe", "MORE GAMES", menu => menu.OnMoreGamesButtonClicked()));
+
+
+        // Not every platform has the game services, or lets a program end itself.
+        records.Owner.Add(new UIGoogleAndroidSwithc());
+        quit.Owner.Add(new DisableIphone());
+        quit.Owner.Add(new DisableWebGL());
 
         RateUs = Shortcut("star", "RATE US", menu => menu.OnRateUsButtonClicked());
         WatchVideo = Kit.Button("WatchVideo", width: 190, height: ShortcutSize, icon: "video");

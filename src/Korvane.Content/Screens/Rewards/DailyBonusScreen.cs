@@ -46,7 +46,7 @@ public static class DailyBonusScreen
         var loading = Kit.Caption("LOADING", 20).With(Kit.Spinner(22).At(-58, 0), Highlight().At(-12, -footer)).At(12, footer).Hidden();
         var time = Kit.Caption("", 20).Sized(100).With(Kit.Icon("timer", 20, Theme.Muted).At(-62, 0)).At(12, footer);
         var done = Kit.Heading("COLLECTED", 20).Tinted(Theme.Good).At(0, footer).Hidden()
-            .With(Festive.Tick(38).At(width / 2 - 28, height / 2 - 28 - footer), Festive.Outline(width, height, Theme.Good, 2).At(0, -footer));
+            .With(Kit.Tick(38).At(width / 2 - 28, height / 2 - 28 - footer), Festive.Outline(width, height, Theme.Good, 2).At(0, -footer));
 
         var card = Festive.Card(width, height, isLast ? Festive.Violet : Festive.Blue.Shaded(0.7f))
             .With(offer, (isLast ? WeekPrize() : Festive.Coins(day, coinSize: 38)).At(0, prize))

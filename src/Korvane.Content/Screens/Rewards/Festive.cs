@@ -54,8 +54,4 @@ internal static class Festive
             .Select(place => (place - middle) * coinSize)
             .Select(place => Kit.Icon("rewards/coin-lying", coinSize).At(place.X, place.Y)));
     }
-
-    /// <summary>A green tick, for what has been collected.</summary>
-    public static Sprite Tick(float diameter) =>
-        Kit.Disc(diameter, Theme.Good).Named("Tick").With(Kit.Icon("check", diameter * 0.62f, Theme.Night));
 }

@@ -43,7 +43,7 @@ public static class GiftsScreen
     }
 
     private static Gift PageGift(string name, string icon, Colour colour) =>
-        NewGift(name, colour, "VISIT", icon, Festive.Tick(30), Kit.Heading("COLLECTED", 20).Tinted(Theme.Good));
+        NewGift(name, colour, "VISIT", icon, Kit.Tick(30), Kit.Heading("COLLECTED", 20).Tinted(Theme.Good));
 
     /// <param name="marker">With <paramref name="status"/>, what stands in for the button while there is nothing to get.</param>
     private static Gift NewGift(string name, Colour colour, string action, string icon, Widget marker, Label status)

@@ -14,10 +14,10 @@ public sealed class ExitGameDialog : QuitOfferingDialog
     public void OnDownloadButtonClicked()
     {
         PlayButtonSound();
-        Hide(() => UIMessageBox.Instance.ShowWithTwoButton(
-            "", "YOU ARE LEAVING THE GAME TO ENTER THE PAGE OF ANOTHER GAME.\n\nDO YOU WANT TO CONTIUNE?", "YES", "NO",
-            onAccept: () => _ = new DelayedInvoke(Waiter, LeavingDelay, OpenOtherGame),
-            onCancel: () => Show()));
+        Hide(() => UIMessageBox.Instance.AskToContinue(
+            "YOU ARE LEAVING THE GAME TO ENTER THE PAGE OF ANOTHER GAME.",
+            onYes: () => _ = new DelayedInvoke(Waiter, LeavingDelay, OpenOtherGame),
+            onNo: () => Show()));
     }
 
     private static void OpenOtherGame() => App.OpenAddress(QELStringKeys.Instance.BrimvaleAndroidLink);

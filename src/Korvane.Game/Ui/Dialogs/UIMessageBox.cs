@@ -63,6 +63,10 @@ public sealed class UIMessageBox : UIDialog
         }
     }
 
+    /// <summary>Warns of what is about to happen, and asks for a yes or a no.</summary>
+    public void AskToContinue(string warning, Action onYes, Action? onNo = null) =>
+        ShowWithTwoButton("", $"{warning}\n\nDO YOU WANT TO CONTIUNE?", "YES", "NO", onYes, onNo);
+
     public void SetText(string aText) => MessageLabel.Text = aText;
 
     /// <summary>Counts as closing the box without an answer.</summary>

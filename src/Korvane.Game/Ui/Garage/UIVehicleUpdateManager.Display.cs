@@ -17,9 +17,14 @@ public sealed partial class UIVehicleUpdateManager
     {
         var cost = NextCost(car, upgrade);
         bar.Value = (float)upgrade.Read(car) / MaxUpgradeLevel;
-        costLabel.Text = $"{cost}";
-        costLabel.Active = button.Interactable = cost != 0;
+        UpdateUpgradeCost(costLabel, cost);
+        UpdateUpgradeButton(button, cost);
     }
+
+    private static void UpdateUpgradeCost(Label label, int cost) => (label.Text, label.Active) = ($"{cost}", cost != 0);
+
+    /// <summary>Only the top level disables it; a cost that the player cannot pay does not.</summary>
+    private static void UpdateUpgradeButton(Button button, int cost) => button.Interactable = cost != 0;
 
     private static void ShowSetup(int step, ProgressBar bar, Button lower, Button higher)
     {

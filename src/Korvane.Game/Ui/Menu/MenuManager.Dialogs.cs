@@ -36,13 +36,14 @@ public sealed partial class MenuManager
     public void OnMoreGamesButtonClicked()
     {
         PlayButtonSound();
-        UIMessageBox.Instance.ShowWithTwoButton(
-            "", "YOU ARE LEAVING THE GAME TO ENTER THE PAGE OF MERROWIND\n\nDO YOU WANT TO CONTIUNE?", "YES", "NO",
-            onAccept: () => After(LeavingDelay, () => App.OpenAddress(QELStringKeys.Instance.BrimvaleAndroidLink)));
+        UIMessageBox.Instance.AskToContinue(
+            "YOU ARE LEAVING THE GAME TO ENTER THE PAGE OF MERROWIND",
+            onYes: () => After(LeavingDelay, () => App.OpenAddress(QELStringKeys.Instance.BrimvaleAndroidLink)));
     }
 
     private void OnSavedGameLoaded()
     {
+        Scenario.VehicleName = Player.SelectedVehicleName;
         SettingsDialog?.Refresh();
         mMenuSound?.SetMusicLevel(Player.MusicLevel, save: false);
         mMenuSound?.SetSoundEffectLevel(Player.SoundLevel, save: false);

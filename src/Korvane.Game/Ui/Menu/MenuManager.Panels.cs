@@ -52,8 +52,8 @@ public sealed partial class MenuManager
 
     private MenuCarrierManager CareerList => field ??= CareerSelectionMenu.Owner.Require<MenuCarrierManager>();
 
-    /// <summary>The state is about to change, so a press now would act on a panel that is already being left.</summary>
-    private bool IsBusy => mIsChangingPanel || SceneLoader.IsLoading;
+    /// <summary>A press now would act on a panel that is already being left, or that the loading screen still covers.</summary>
+    private bool IsBusy => mIsChangingPanel || mIsAwaitingFirstCar || SceneLoader.IsLoading;
 
     public void SetNextButtonState(bool aEnabled) => NextButton.Interactable = aEnabled;
 

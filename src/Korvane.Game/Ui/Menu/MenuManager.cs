@@ -13,6 +13,7 @@ public sealed partial class MenuManager : Component
 {
     private IGarage? mGarage;
     private IMenuSoundInterface? mMenuSound;
+    private bool mIsAwaitingFirstCar;
 
     /// <summary>A race is to be loaded now. The argument takes the progress, 0 to 1.</summary>
     public event Action<Action<float>>? OnLoadGameEvent;
@@ -58,7 +59,8 @@ public sealed partial class MenuManager : Component
     {
         (mGarage, mMenuSound) = (MenuRefs.Instance?.Garage, MenuRefs.Instance?.MenuSound);
         LoadingDialog.Show(null, 0);
-        mGarage?.OnInitialVehicleLoaded += () => LoadingDialog.Hide(null, 0);
+        mIsAwaitingFirstCar = mGarage is not null;
+        mGarage?.OnInitialVehicleLoaded += OnFirstCarLoaded;
         CareerList.CarrierRaceInfoEvent += OnCarrierRaceSelected;
     }
 
@@ -80,6 +82,12 @@ public sealed partial class MenuManager : Component
         {
             OnBackKey();
         }
+    }
+
+    private void OnFirstCarLoaded()
+    {
+        mIsAwaitingFirstCar = false;
+        LoadingDialog.Hide(null, 0);
     }
 
     private void OnCashSpent() => SetCash(Player.Cash, withEffect: true, withSound: false, animationTime: 0.1f);

@@ -42,19 +42,20 @@ public sealed partial class SettingsMenuManager
         });
     }
 
-    public void OnRejectPrivacyClicked() => AskBeforeLeaving("YOU ARE WITHDRAWING YOUR CONSENT AND QUITTING GAME.", () =>
-    {
-        Player.PrivacyPolicyAccepted = false;
-        App.Quit();
-    });
-
-    public void OnReadPrivacyClicked() => AskBeforeLeaving(
-        "YOU ARE LEAVING GAME TO READ PRIVACY POLICY ON YOUR BROWSER.", () => App.OpenAddress(QELStringKeys.Instance.PrivacyPolciyLink));
-
-    private void AskBeforeLeaving(string warning, Action leave)
+    public void OnRejectPrivacyClicked()
     {
         PlayButtonSound();
-        UIMessageBox.Instance.ShowWithTwoButton("", $"{warning}\n\nDO YOU WANT TO CONTIUNE?", "YES", "NO", leave);
+        UIMessageBox.Instance.AskToContinue("YOU ARE WITHDRAWING YOUR CONSENT AND QUITTING GAME.", onYes: () =>
+        {
+            Player.PrivacyPolicyAccepted = false;
+            App.Quit();
+        });
+    }
+
+    public void OnReadPrivacyClicked()
+    {
+        PlayButtonSound();
+        PrivacyDialog.OfferToReadPolicy(QELStringKeys.Instance.PrivacyPolciyLink);
     }
 
     private void Calibrate(float straightAhead, string notice)

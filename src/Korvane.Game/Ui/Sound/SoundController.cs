@@ -12,15 +12,12 @@ public sealed partial class SoundController : QELSingleManager<SoundController>,
 
     private float mSoundEffectLevel;
     private float mMusicLevel;
-    private bool mMenuMusicEnabled;
     private bool mSoundEffectEnabled;
 
     /// <summary>Otherwise the music waits until its level is next set, as in a race it waits for the replay.</summary>
     public bool StartsWithMusic { get; init; } = true;
 
     public float MusicLevel => mMusicLevel;
-
-    public bool IsMusicEnabled => mMenuMusicEnabled;
 
     public void SetMusicLevel(float val, bool save)
     {
@@ -52,8 +49,6 @@ public sealed partial class SoundController : QELSingleManager<SoundController>,
         {
             PlayerData.Instance.MusicEnabled = enabled;
         }
-
-        mMenuMusicEnabled = enabled;
     }
 
     public void SetSoundEffectLevel(float val, bool save)

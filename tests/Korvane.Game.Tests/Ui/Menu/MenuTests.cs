@@ -43,6 +43,21 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void NothingNavigatesUnderTheLoadingScreenBeforeTheFirstCarHasArrived()
+    {
+        var left = mGame.OpenMenu();
+        SceneLoader.Load(GameLoader.MenuSceneName);
+        mGame.RunUntil(() => World.Find<MenuManager>() is { } next && next != left && !SceneLoader.IsLoading);
+        var menu = World.Find<MenuManager>()!;
+        Assert.Null(KRVNGarage.Instance.GetVehicleOnPlatform());
+
+        menu.OnNextButtonClicked();
+        mGame.RunSeconds(1);
+
+        Assert.Equal(EMenuState.MainMenu, menu.MenuState);
+    }
+
+    [Fact]
     public void APassedLevelLeadsBackToTheListAndEscapeFromThereToTheExit()
     {
         (Scenario.LastUnlockedCarrierIndex, PlayerData.Instance.ShowTutorial) = (2, false);

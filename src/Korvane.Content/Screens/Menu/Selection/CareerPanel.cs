@@ -38,7 +38,7 @@ internal static class CareerPanel
         var prize = Kit.Heading("", 30).Tinted(Theme.Accent);
         var (direction, laps) = (Line("road", "ROUTE"), Line("flag", "LAPS"));
         var (time, drift) = (Line("timer", "TIME"), Line("drift", "DRIFT"));
-        var passed = Kit.Disc(36, Theme.Good).With(Kit.Icon("check", 24, Theme.Night));
+        var passed = Kit.Tick(36);
         var locked = Kit.Rectangle(CardWidth, CardHeight, Theme.Night.WithAlpha(0.55f)).Put(Kit.Icon("lock", 52), Side.Top, 0, 32);
 
         var card = Kit.CardButton($"Level{index + 1}", CardWidth, CardHeight)

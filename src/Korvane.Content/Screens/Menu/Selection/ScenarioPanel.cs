@@ -26,6 +26,7 @@ internal sealed class ScenarioPanel
         aim.LineSpacing = 1;
         var pieces = Kit.Column(Theme.Gap, mode, Kit.Space(PieceWidth, AimHeight).Put(aim, Side.Left), track, car);
         pieces.ClipsChildren = true;
+        pieces.Owner.Add(new IphoneXUI { ParentAnchor = pieces });
 
         Root = Kit.Group("ScenarioInfo", pieces.Pin(Side.TopLeft));
         Root.Owner.Add(new UIScenarioInfo { RaceModeSprite = mode, RaceModeInfo1 = aim, TrackSprite = track, VehicleSprite = car });
