@@ -7,7 +7,7 @@ public class TrackFileTests
     private static readonly Dictionary<string, (string Key, string Node, Func<RouteNode, RouteNode> Spoil, string Complaint)> sFaults = new()
     {
         ["overlapping bends"] =
-            ("_Forest", "Old pines", node => node with { Right = 120 }, "open between \"Hunter's bend\" and \"Old pines\""),
+            ("_Forest", "Old pines", node => node with { Right = 140 }, "open between \"Hunter's bend\" and \"Old pines\""),
         ["a missed bend"] =
             ("_Forest", "Ridge", node => node with { Centre = new Vector2(-100, -75), Left = 20 }, "passes \"Ridge\" without touching"),
         ["no radius"] = ("_Forest", "Ridge", node => node with { Left = null }, "\"Ridge\" needs one of"),

@@ -19,8 +19,8 @@ public static class GatePlan
     private const float ShiftForStraight = 30;
 
     // A beginner's pace in the first car, which the first lap's times nearly allow: m/s, and m/s² in a bend per unit of friction.
-    private const float StraightSpeed = 29;
-    private const float CorneringGrip = 2.55f;
+    private const float StraightSpeed = 30;
+    private const float CorneringGrip = 2.65f;
 
     /// <summary>In the forward direction, beginning with the start line.</summary>
     public static Gate[] For(Track track)
