@@ -29,7 +29,11 @@ const float ShadowLift = 0.035;
 // Facets are flat, so light is worked out here and not for each pixel.
 void main()
 {
+#ifdef IN_WORLD_SPACE
+    vec4 world = vec4(position, 1.0);
+#else
     vec4 world = localToWorld * vec4(position, 1.0);
+#endif
     gl_Position = worldToClip * world;
     fromEye = world.xyz - eye.xyz;
     shaded = colour * tint;
@@ -45,10 +49,14 @@ void main()
     texturePoint = uv;
 #endif
 #ifdef LIT
+  #ifdef IN_WORLD_SPACE
+    vec3 n = normal;
+  #else
     // The cofactors keep normals square to their facets on an object that is stretched.
     mat3 axes = mat3(localToWorld);
     vec3 n = normalize(mat3(cross(axes[1], axes[2]), cross(axes[2], axes[0]), cross(axes[0], axes[1])) * normal);
     n *= sign(dot(cross(axes[0], axes[1]), axes[2]));
+  #endif
   #ifdef DOUBLE_SIDED
     n = faceforward(n, fromEye, n);
   #endif

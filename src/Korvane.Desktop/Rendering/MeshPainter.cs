@@ -36,7 +36,8 @@ internal sealed unsafe class MeshPainter(GpuResources gpu, ShadowMap shadows)
             Gl.Switch(Gl.CullFace, !material.DoubleSided);
             BindTexture(ShaderProgram.ReflectionUnit, view.IsInMirror ? null : material.Reflection);
             BindTexture(ShaderProgram.PictureUnit, material.Texture);
-            gpu.Program("surface", Features(material, item.Box, view)).Use(localToWorld, material);
+            var features = Features(material, item.Box, view) | When(localToWorld.IsIdentity, ShaderFeatures.InWorldSpace);
+            gpu.Program("surface", features).Use(localToWorld, material);
             gpu.Meshes[mesh].Draw();
             TrianglesDrawn += mesh.TriangleCount;
             FlushWhenBatchIsFull(mesh.TriangleCount);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Korvane.Platform.Physics;
 
 /// <param name="Normal">Of unit length, on the side that the ray came from.</param>
@@ -12,9 +14,11 @@ internal readonly record struct Ray(Vector3 Origin, Vector3 Direction, float Len
 
     public Vector3 At(float distance) => Origin + Direction * distance;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Crosses(in Bounds bounds) => Crosses(bounds, out _);
 
     /// <param name="entries">For each axis, how far along the ray it comes between that pair of faces.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Crosses(in Bounds bounds, out Vector3 entries)
     {
         var (toMin, toMax) = ((bounds.Min - Origin) * mInverseDirection, (bounds.Max - Origin) * mInverseDirection);

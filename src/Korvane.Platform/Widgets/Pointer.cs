@@ -9,10 +9,14 @@ public static class Pointer
     /// <summary>Widget units that a press must travel before a scroll view takes it for a drag.</summary>
     private const float DragThreshold = 10;
 
+    /// <summary>A hit test walks every widget, and a mouse that lies idle through a race needs none in most frames.</summary>
+    private const int FramesBetweenIdleTests = 6;
+
     private static readonly Action sDispatch = Dispatch;
     private static Vector2 sPressedAt;
+    private static Vector2 sTestedAt;
 
-    static Pointer() => ProcessState.OnReset(() => (Hovered, Pressed) = (null, null));
+    static Pointer() => ProcessState.OnReset(() => (Hovered, Pressed, sTestedAt) = (null, null, default));
 
     /// <summary>In the root's space.</summary>
     public static Vector2 Position => UiRoot.ToUnits(Devices.PointerPosition);
@@ -20,6 +24,9 @@ public static class Pointer
     public static Widget? Hovered { get; private set; }
 
     public static Widget? Pressed { get; private set; }
+
+    private static bool IsIdle =>
+        Position == sTestedAt && Hovered is null && Pressed is null && !Devices.WasPressed(Key.Pointer) && Devices.Wheel == 0;
 
     internal static void RunFrame() => Log.Guard(sDispatch, "a widget's handler");
 
@@ -38,6 +45,12 @@ public static class Pointer
 
     private static void Dispatch()
     {
+        if (IsIdle && Clock.FrameCount % FramesBetweenIdleTests != 0)
+        {
+            return;
+        }
+
+        sTestedAt = Position;
         var under = WidgetTree.HitTest(Position);
         Hover(Pressed is null || Pressed == under ? under : null);
         if (Devices.WasPressed(Key.Pointer))

@@ -16,13 +16,16 @@ internal static class Chunks
     private const float HillsSize = 1280;
     private const float PropSize = 72;
 
+    // Close detail and shadows are dense, and most of a square round the camera is out of view.
+    private const float DetailSize = 36;
+
     // Away from the road nothing is seen from close by, and squares can be this many times as wide.
     private const int OutlyingFactor = 4;
     private const float OutlyingClearance = 130;
 
     // Metres from the camera to a square's centre.
-    private const float DetailRange = 125;
-    private const float ShadowRange = 175;
+    private const float DetailRange = 105;
+    private const float ShadowRange = 155;
     private const float MarkRange = 160;
 
     // More would save little time, and each grows a builder of some megabytes.
@@ -66,12 +69,13 @@ internal static class Chunks
 
     public static IEnumerable<Chunk> OfProps(IReadOnlyList<Prop> props, ShadowBaker shadows)
     {
-        var nearby = Squares(props.Where(prop => prop.Clearance <= OutlyingClearance), PropSize);
+        var nearby = props.Where(prop => prop.Clearance <= OutlyingClearance).ToList();
         var outlying = Squares(props.Where(prop => prop.Clearance > OutlyingClearance), PropSize * OutlyingFactor);
         var lights = Squares(props.Where(prop => prop.Model.Glow.TriangleCount > 0), PropSize * OutlyingFactor);
         return
         [
-            .. Merge(nearby, (mesh, square) => NearbyProps(mesh, square, shadows)),
+            .. Merge(Squares(nearby, PropSize), PlainProps),
+            .. Merge(Squares(nearby, DetailSize), (mesh, square) => Details(mesh, square, shadows)),
             .. Merge(outlying, OutlyingProps),
             .. Merge(lights, Lights),
         ];
@@ -89,9 +93,15 @@ internal static class Chunks
         new Chunk("Halos", Copies(mesh, square, prop => [prop.Model.Halo]), sHalo, sAlways),
     ];
 
-    private static Chunk[] NearbyProps(MeshBuilder mesh, Prop[] square, ShadowBaker shadows)
+    /// <summary>What looks the same from any distance.</summary>
+    private static Chunk[] PlainProps(MeshBuilder mesh, Prop[] square)
     {
         var plain = Copies(mesh, square, prop => !prop.IsDetailed ? [prop.Model.Simplest] : prop.Model.HasFar ? [] : [prop.Model.Body]);
+        return [new Chunk("Props", plain, sLit, sAlways)];
+    }
+
+    private static Chunk[] Details(MeshBuilder mesh, Prop[] square, ShadowBaker shadows)
+    {
         var detailed = Array.FindAll(square, prop => prop.IsDetailed);
         var far = Copies(mesh, detailed, prop => [prop.Model.Far]);
         var near = Copies(mesh, detailed, prop => prop.Model.HasFar ? [prop.Model.Body, prop.Model.Detail] : [prop.Model.Detail]);
@@ -99,7 +109,6 @@ internal static class Chunks
         shadows.AddShadows(mesh, square.Where(prop => prop.IsDetailed || !prop.Model.HasFar));
         return
         [
-            new Chunk("Props", plain, sLit, sAlways),
             new Chunk("Near", near, sLit, (0, DetailRange)),
             new Chunk("Far", WithCentreOf(near, far), sLit, (DetailRange, float.PositiveInfinity)),
             new Chunk("Shadows", mesh.Build(), sShadow, (0, ShadowRange)),

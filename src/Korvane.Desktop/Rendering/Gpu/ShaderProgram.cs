@@ -22,6 +22,7 @@ internal enum ShaderFeatures
     Cloud = 1 << 7,
     Mirror = 1 << 8,
     StraightAlpha = 1 << 9,
+    InWorldSpace = 1 << 10,
 }
 
 /// <summary>One pair of files from content/shaders, compiled with one mix of features.</summary>
