@@ -24,10 +24,10 @@ public record struct Vertex
 
     public Vertex(Vector3 position, Vector3 normal, uint colour, Vector2 uv) : this(position, normal, colour) => Uv = uv;
 
-    /// <summary>Of length 1, to within a per cent.</summary>
+    /// <summary>Of unit length or zero; kept to within half a degree.</summary>
     public Vector3 Normal
     {
-        readonly get => new Vector3(mNormalX, mNormalY, mNormalZ) / sbyte.MaxValue;
+        readonly get => new Vector3(mNormalX, mNormalY, mNormalZ).Normalised();
         set
         {
             var steps = Vector3.Round(value * sbyte.MaxValue);

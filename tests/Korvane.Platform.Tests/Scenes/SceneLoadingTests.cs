@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Threading;
 using Korvane.Platform.Hosting;
 
@@ -12,6 +13,16 @@ public sealed class SceneLoadingTests : IDisposable
     private static IEnumerable<string> Roots => World.Roots.Select(root => root.Name);
 
     public void Dispose() => mHost.Dispose();
+
+    [Fact]
+    public void ASceneThatWasLeftIsNotKeptAliveByAHookThatNeverRan()
+    {
+        var listener = AddPauseListener();
+        mHost.LoadScene(() => { }, name: "Race");
+        GC.Collect();
+
+        Assert.False(listener.IsAlive);
+    }
 
     [Fact]
     public void TheOldScenePlaysOnWithTheBarMovingUntilAWorkerHasPreparedTheNewOne()
@@ -92,5 +103,13 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.Null(Assets.Create("Wreck", Vector3.Zero, Quaternion.Identity));
         Assert.Equal(2, mHost.Logged.Count(entry => entry.Level == LogLevel.Error));
         Assert.Equal(["Garage"], Roots);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference AddPauseListener() => new(new SceneObject("Listener").Add(new PauseListener()));
+
+    private sealed class PauseListener : Component
+    {
+        protected override void OnApplicationPause(bool paused) { }
     }
 }

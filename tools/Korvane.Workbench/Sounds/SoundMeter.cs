@@ -27,8 +27,10 @@ public static class SoundMeter
     /// </summary>
     public static float Seam(this AudioClip clip)
     {
+        // Rounding to 16 bits makes kinks of this size, and leaves none at all in a silence.
+        const float roundingKink = 2 / AudioClip.FullScale;
         var sharpest = Enumerable.Range(2, clip.SampleRate / 50).Max(i => MathF.Max(Kink(i), Kink(-i)));
-        return MathF.Max(Kink(-1), Kink(0)) / sharpest;
+        return MathF.Max(Kink(-1), Kink(0)) / MathF.Max(sharpest, roundingKink);
 
         float Kink(int i) => MathF.Abs(At(clip, i - 1) - 2 * At(clip, i) + At(clip, i + 1));
     }
