@@ -7,13 +7,13 @@ namespace Korvane.Game.Ui;
 /// </summary>
 public sealed class MenuRefs : Component
 {
-    private static MenuRefs? sInstance;
+    private static readonly LiveReference<MenuRefs> sInstance = new();
 
     private IMenuSoundInterface? mSound;
     private IGarage? mGarage;
 
     /// <summary>Null outside the menu scene; it is never made on demand.</summary>
-    public static MenuRefs? Instance => sInstance.IsAlive() ? sInstance : sInstance = World.Find<MenuRefs>();
+    public static MenuRefs? Instance => sInstance.Target ??= World.Find<MenuRefs>();
 
     /// <summary>The object that carries the <see cref="IMenuSoundInterface"/>.</summary>
     public SceneObject? IMenuSoundImplementation { get; set; }

@@ -19,7 +19,8 @@ internal sealed class MemoryWatch
     {
         foreach (var car in CarCatalogue.Cars)
         {
-            CarMeshes.Of(car.Key);
+            CarPortrait.Of(car.Key, facesLeft: false);
+            CarPortrait.Of(car.Key, facesLeft: true);
         }
 
         foreach (var road in TrackCatalogue.Tracks.Select(track => Track.Load(track.Key).Road))

@@ -26,7 +26,7 @@ public sealed partial class GameManager : IGameManagerInterface
     /// <summary>Seconds in which a panel fades in or out.</summary>
     private const float PanelFadeTime = 0.5f;
 
-    private static GameManager? sInstance;
+    private static readonly LiveReference<GameManager> sInstance = new();
 
     // Read once: the selection is kept in the enciphered profile, and does not change during a race.
     private readonly ERaceMode mRaceMode = Scenario.RaceMode;
@@ -37,11 +37,10 @@ public sealed partial class GameManager : IGameManagerInterface
 
     static GameManager() => ProcessState.OnReset(() => EarnedMoney = 0);
 
-    public static new GameManager Instance => sInstance.IsAlive()
-        ? sInstance
-        : sInstance = World.Find<GameManager>() ?? new SceneObject(nameof(GameManager)).Add(new GameManager());
+    public static new GameManager Instance =>
+        sInstance.Target ??= World.Find<GameManager>() ?? new SceneObject(nameof(GameManager)).Add(new GameManager());
 
-    public static new bool IsDestroyed => !sInstance.IsAlive();
+    public static new bool IsDestroyed => sInstance.Target is null;
 
     /// <summary>What the last race's total credited, before any video multiplied it.</summary>
     public static int EarnedMoney { get; private set; }

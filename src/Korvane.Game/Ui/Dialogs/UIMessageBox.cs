@@ -5,7 +5,7 @@ namespace Korvane.Game.Ui;
 /// <summary>The scene's one box for notices and yes-or-no questions. A message that comes while it is open is dropped.</summary>
 public sealed class UIMessageBox : UIDialog
 {
-    private static UIMessageBox? sInstance;
+    private static readonly LiveReference<UIMessageBox> sInstance = new();
 
     private Answers mAnswers;
     private MessageBoxType mMessageBoxType;
@@ -17,9 +17,8 @@ public sealed class UIMessageBox : UIDialog
         TWO_BUTTON,
     }
 
-    public static UIMessageBox Instance => sInstance.IsAlive()
-        ? sInstance
-        : sInstance = World.Find<UIMessageBox>() ?? throw new InvalidOperationException("The scene has no message box.");
+    public static UIMessageBox Instance =>
+        sInstance.Target ??= World.Find<UIMessageBox>() ?? throw new InvalidOperationException("The scene has no message box.");
 
     public required Widget DoneButton { get; init; }
 
@@ -105,7 +104,7 @@ public sealed class UIMessageBox : UIDialog
         base.OnCreate();
 
         // A search finds only active objects, and the box hides itself when it starts.
-        sInstance = sInstance.IsAlive() ? sInstance : this;
+        sInstance.Target ??= this;
     }
 
     private void Open(MessageBoxType type, string heading, string text, Answers answers, bool closeOnlyCloseButton)
