@@ -9,22 +9,13 @@ namespace Korvane.Desktop.Hosting;
 /// </summary>
 internal sealed class Housekeeper
 {
-    private const int MmapThresholdSetting = -3;
-    private const int SmallestMappedBlock = 64 * 1024;
+    // The GNU allocator keeps freed blocks for itself until it is asked, the driver's copies of meshes among them.
+    private static readonly bool sCanTrim = NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out _);
 
     private bool mSceneHasChanged;
     private bool mAwaitsSounds;
 
-    public Housekeeper()
-    {
-        SceneLoader.SceneLoaded += _ => mSceneHasChanged = true;
-
-        // The GNU allocator keeps freed blocks for itself, the driver's copies of meshes among them, unless each is mapped apart.
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out _))
-        {
-            _ = SetAllocatorOption(MmapThresholdSetting, SmallestMappedBlock);
-        }
-    }
+    public Housekeeper() => SceneLoader.SceneLoaded += _ => mSceneHasChanged = true;
 
     /// <summary>After each picture.</summary>
     public void Tidy()
@@ -33,9 +24,13 @@ internal sealed class Housekeeper
         {
             (mSceneHasChanged, mAwaitsSounds) = (false, AudioClip.AnyIsBeingPrepared);
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            if (sCanTrim)
+            {
+                _ = TrimNativeHeap(keptBytes: 0);
+            }
         }
     }
 
-    [DllImport("libc", EntryPoint = "mallopt")]
-    private static extern int SetAllocatorOption(int setting, int value);
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int TrimNativeHeap(nuint keptBytes);
 }

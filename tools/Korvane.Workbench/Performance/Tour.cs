@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using System.Threading;
 using Korvane.Desktop.Hosting;
 using Korvane.Game.Race;
 using Korvane.Game.Ui;
@@ -153,8 +154,17 @@ internal sealed class Tour(GameWindow window)
 
     private TestDriver StartRace()
     {
+        // Even with the fly-in skipped the countdown takes its real time, in which the scene's sounds are synthesised.
         UIManager.Instance.OnCancelPathMotionsClicked();
-        RunUntil(() => GameManager.Instance.GameplayState == EGamePlayState.Playing, GameLoop.RunFrame);
+        RunUntil(() => GameManager.Instance.GameplayState == EGamePlayState.Playing, () =>
+        {
+            if (AudioClip.AnyIsBeingPrepared)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(Clock.RealDelta));
+            }
+
+            GameLoop.RunFrame();
+        });
         Draw(1);
         var driver = Races.NewDriver();
         driver.Drifts = true;
