@@ -6,9 +6,13 @@ namespace Korvane.Desktop.Rendering;
 /// <summary>Collects flat fans that face the camera, and draws them in one call. They need no texture: see billboard.vert.</summary>
 internal sealed class Billboards(GpuResources gpu)
 {
-    private readonly List<Vertex> mVertices = [];
-    private readonly List<int> mIndices = [];
-    private readonly Mesh mMesh = new();
+    // Room for the dust of a full drift, so that nothing grows during a race.
+    private const int UsualVertices = 4096;
+    private const int UsualIndices = 3 * UsualVertices;
+
+    private readonly List<Vertex> mVertices = new(UsualVertices);
+    private readonly List<int> mIndices = new(UsualIndices);
+    private readonly Mesh mMesh = new(new Vertex[UsualVertices], new int[UsualIndices]);
 
     public static Vertex Corner(Vector3 position, Colour colour, float inside, float aboveGround = 1) =>
         new(position, default, colour.Packed, new Vector2(inside, aboveGround));

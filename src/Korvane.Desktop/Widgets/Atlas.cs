@@ -23,8 +23,9 @@ internal sealed unsafe class Atlas : IDisposable
 
     private const int Side = 2048;
     private const int WhiteSide = 4;
+    private const int UsualGlyphCount = 2048;
 
-    private readonly Dictionary<(Font Font, ushort Id, float Size, int Phase), Stamp> mGlyphs = [];
+    private readonly Dictionary<(Font Font, ushort Id, float Size, int Phase), Stamp> mGlyphs = new(UsualGlyphCount);
     private readonly Dictionary<(SKPicture Art, Vector2 Size), Stamp> mIcons = [];
     private readonly SKPaint mWhite = new() { Color = SKColors.White, IsAntialias = true };
     private readonly Action mBeforeReuse;

@@ -5,8 +5,11 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> make) : IDisposa
     where TKey : class
     where TValue : IDisposable
 {
-    private readonly Dictionary<TKey, TValue> mEntries = [];
-    private readonly HashSet<TKey> mInUse = [];
+    // Room for all that a race shows, so that the tables do not grow during one.
+    private const int UsualCount = 1024;
+
+    private readonly Dictionary<TKey, TValue> mEntries = new(UsualCount);
+    private readonly HashSet<TKey> mInUse = new(UsualCount);
 
     public int Count => mEntries.Count;
 
