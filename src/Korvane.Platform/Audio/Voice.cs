@@ -79,14 +79,17 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float startTime)
                 position %= frameCount;
             }
 
-            var frame = (int)position;
+            // The position is in range, so the cast need not check it.
+            var frame = double.ConvertToIntegerNative<int>(position);
             var next = frame + 1 < frameCount ? frame + 1 : mLoops ? 0 : frame;
-            var sample = Vector2.Lerp(Stereo(samples, frame, channels), Stereo(samples, next, channels), (float)(position - frame));
+            var between = (float)(position - frame);
+            var sample = channels == 1
+                ? new Vector2(float.Lerp(samples[frame], samples[next], between))
+                : Vector2.Lerp(Stereo(samples, frame), Stereo(samples, next), between);
             mix[i] += sample * (gains + gainsStep * i);
             position += speed + speedStep * i;
         }
     }
 
-    private static Vector2 Stereo(ReadOnlySpan<short> samples, int frame, int channels) =>
-        new(samples[frame * channels], samples[frame * channels + channels - 1]);
+    private static Vector2 Stereo(ReadOnlySpan<short> samples, int frame) => new(samples[2 * frame], samples[2 * frame + 1]);
 }

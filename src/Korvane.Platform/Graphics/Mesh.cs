@@ -31,13 +31,13 @@ public sealed class Mesh
         mVertexCount = Copy(vertices, ref mVertices);
         mIndexCount = Copy(indices, ref mIndices);
 
-        var bounds = Bounds.Empty;
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (ref readonly var vertex in vertices)
         {
-            bounds = bounds.Including(vertex.Position);
+            (min, max) = (Vector3.MinNative(min, vertex.Position), Vector3.MaxNative(max, vertex.Position));
         }
 
-        Bounds = vertices.IsEmpty ? default : bounds;
+        Bounds = vertices.IsEmpty ? default : new Bounds(min, max);
         Version++;
     }
 
