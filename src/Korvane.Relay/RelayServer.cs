@@ -111,8 +111,17 @@ public sealed class RelayServer : IDisposable
 
         // An unreliable message over the rate is simply lost. A reliable one cannot be, so its sender has to go.
         var reliable = delivery == DeliveryMethod.ReliableOrdered;
-        var behaved = guest.MaySend(reliable) ? mLobby.Serve(guest, MessageCodec.Decode(packet.GetRemainingBytesSpan()), reliable) : !reliable;
-        if (!behaved)
+        if (!guest.MaySend(reliable))
+        {
+            if (reliable)
+            {
+                guest.Expel();
+            }
+
+            return;
+        }
+
+        if (!mLobby.Serve(guest, MessageCodec.Decode(packet.GetRemainingBytesSpan()), reliable))
         {
             guest.Expel();
         }

@@ -9,9 +9,16 @@ public static class Limits
     /// <summary>Of UTF-8, for a name or for a property's key or value.</summary>
     public const int TextBytes = byte.MaxValue;
 
+    /// <summary>Of a player's profile, or of a room's terms.</summary>
     public const int Properties = 4;
+
+    /// <summary>Players in one room, the one who made it included.</summary>
     public const int RoomSize = 8;
+
+    /// <summary>Events kept for those who join later. Those beyond it still reach everyone in the room at the time.</summary>
     public const int CachedEventsPerRoom = 64;
+
+    /// <summary>On the whole relay, from all addresses together.</summary>
     public const int Connections = 4096;
 
     /// <summary>Not applied to loopback, where load is measured from.</summary>
@@ -20,6 +27,7 @@ public static class Limits
     /// <summary>For each connection; reliable and unreliable messages are counted apart.</summary>
     public const int MessagesPerSecond = 100;
 
+    /// <summary>Messages that a quiet connection may send at once, before <see cref="MessagesPerSecond"/> holds it back.</summary>
     public const int MessageBurst = 300;
 
     /// <summary>Reliable messages waiting for a receiver that has stopped acknowledging them.</summary>
