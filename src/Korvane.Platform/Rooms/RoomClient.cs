@@ -1,14 +1,23 @@
 using System.Net;
+using System.Net.Sockets;
 using Korvane.Relay.Protocol;
 using LiteNetLib;
 
 namespace Korvane.Platform.Rooms;
 
+/// <summary>Why a <see cref="RoomClient"/>'s connection ended.</summary>
 public enum DisconnectCause
 {
+    /// <summary>This side called <see cref="RoomClient.Disconnect"/>.</summary>
     Requested,
+
+    /// <summary>The address named no machine, no socket could be opened, or nothing answered there.</summary>
     Unreachable,
+
+    /// <summary>The relay fell silent after accepting the connection.</summary>
     TimedOut,
+
+    /// <summary>The relay turned the connection away, expelled this client or stopped.</summary>
     EndedByRelay,
 }
 
@@ -35,13 +44,16 @@ public sealed class RoomClient
     /// <summary>Exactly once for each <see cref="Connect"/> that returned true.</summary>
     public event Action<DisconnectCause>? Disconnected;
 
+    /// <summary>No room on those terms had a free seat, or this client already sat in one.</summary>
     public event Action? JoinFailed;
 
+    /// <summary>This client already sat in a room.</summary>
     public event Action? CreateFailed;
 
     /// <summary>After joining or creating. <see cref="Players"/> already holds everyone in the room.</summary>
     public event Action? JoinedRoom;
 
+    /// <summary>The answer to <see cref="LeaveRoom"/>.</summary>
     public event Action? LeftRoom;
 
     public event Action<RoomPlayer>? PlayerEntered;
@@ -206,8 +218,12 @@ public sealed class RoomClient
 
     private RoomPlayer? OtherPlayer(int number) => number == OwnNumber ? null : mPlayers.Find(player => player.Number == number);
 
-    private sealed record Connection(NetManager Net, Task<IPEndPoint?> LookUp)
+    private sealed class Connection(NetManager net, Task<IPEndPoint?> lookUp)
     {
+        public NetManager Net { get; } = net;
+
+        public Task<IPEndPoint?> LookUp { get; } = lookUp;
+
         public NetPeer? Peer { get; private set; }
 
         public bool IsAccepted { get; set; }
@@ -220,7 +236,7 @@ public sealed class RoomClient
             {
                 // With a relay on this machine, no port is opened to the network.
                 var isLocal = IPAddress.IsLoopback(relay.Address);
-                Net.IPv6Enabled = relay.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6;
+                Net.IPv6Enabled = relay.AddressFamily == AddressFamily.InterNetworkV6;
                 var started = isLocal ? Net.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0) : Net.Start();
                 Peer = started ? Net.Connect(relay, Link.Greeting) : null;
             }
