@@ -80,7 +80,7 @@ internal static class StartMenuScreen
 
         public Card(string caption, Colour colour, bool facesLeft)
         {
-            Car = TwoPlayerResultsScreen.CarPicture(width: CardWidth - Padding, facesLeft);
+            Car = MenuPictures.Car(width: CardWidth - Padding, facesLeft);
             Root = Kit.Panel(CardWidth, CardHeight).Named(caption)
                 .With(Kit.Glow(250, colour.WithAlpha(0.22f)).At(0, -14), Car.At(0, -10))
                 .Put(Kit.Rectangle(CardWidth, 4, colour), Side.Top)

@@ -27,12 +27,23 @@ internal static class MenuPictures
     {
         var portrait = Portrait(0.86f * width).At(0, StripHeight / 2 - 2);
         var strip = NameStrip(width, out var name);
-        var picture = new NamedPicture(key => (portrait.Texture, name.Text) = CarCatalogue.Cars.Any(car => car.Key == key)
+        var picture = new NamedPicture(key => (portrait.Texture, name.Text) = IsCar(key)
             ? (CarPortrait.Of(key), CarBody.Load(key).Name.ToUpperInvariant())
             : (null, ""));
         return Kit.Make("Car", picture).Sized(width, height)
             .With(Kit.Rectangle(width, height, Theme.Steel).Fading(Theme.Slate, Side.Top), portrait)
             .Put(strip, Side.Bottom);
+    }
+
+    /// <summary>Goes by a car's key, which may come from another player; blank for any other name.</summary>
+    public static CarSprite Car(float width, bool facesLeft)
+    {
+        var view = Portrait(width);
+        return Kit.Make("Car", new CarSprite
+        {
+            Size = view.Size,
+            Show = key => view.Texture = IsCar(key) ? CarPortrait.Of(key, facesLeft) : null,
+        }).With(view);
     }
 
     public static TextureView Portrait(float width, Picture? portrait = null) =>
@@ -48,6 +59,8 @@ internal static class MenuPictures
         picture.SpriteName = name;
         return picture;
     }
+
+    private static bool IsCar(string key) => CarCatalogue.Cars.Any(car => car.Key == key);
 
     private static NamedPicture Track(float width, float height, Action<GameScenario.TrackInfo> onShown)
     {

@@ -1,5 +1,3 @@
-using Korvane.Content.Cars;
-using Korvane.Game.Race;
 using Korvane.Game.Ui;
 using Korvane.Platform.Widgets;
 using static Korvane.Content.Screens.RaceScreens;
@@ -58,17 +56,6 @@ internal static class TwoPlayerResultsScreen
         };
     }
 
-    /// <summary>Stays empty for a key that is no car's.</summary>
-    public static CarSprite CarPicture(float width, bool facesLeft)
-    {
-        var view = Kit.Picture(width, width * CarPortrait.Height / CarPortrait.Width);
-        return Kit.Make("Car", new CarSprite
-        {
-            Size = view.Size,
-            Show = key => view.Texture = CarCatalogue.Cars.Any(car => car.Key == key) ? CarPortrait.Of(key, facesLeft) : null,
-        }).With(view);
-    }
-
     /// <summary>One of the two players.</summary>
     private sealed class Card
     {
@@ -77,7 +64,7 @@ internal static class TwoPlayerResultsScreen
 
         public Card(string caption, bool facesLeft)
         {
-            Car = CarPicture(width: 160, facesLeft);
+            Car = MenuPictures.Car(width: 160, facesLeft);
             var portrait = Kit.Disc(AvatarSize, Theme.Slate).With(Kit.Icon("user", 18, Theme.Muted), Avatar);
             Root = Hanging(caption, BoxWidth, BoardHeight, sheet => sheet
                 .Put(Kit.Caption(caption, 14), Side.Top, 0, 12)
