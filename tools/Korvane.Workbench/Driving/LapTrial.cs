@@ -16,11 +16,7 @@ public sealed record LapTrial(float Seconds, int DriftPoints, int Collisions, in
     public static LapTrial Run(WindowlessHost host, PreparedTrack track, bool forward, string carKey, int upgradeLevel,
         bool drifts = false)
     {
-        default(DrivingKeys).Press();
-        DrivingTestScene.Load(carKey, track, forward);
-        host.RunFrames(1);
-        var car = World.Find<RallyVehicleController>()?.Owner ?? throw new InvalidOperationException($"{carKey} was not built.");
-        car.Require<IVehicleSetupInterface>().UpgradeTo(upgradeLevel);
+        var car = TestPad.LoadCar(host, carKey, upgradeLevel, () => DrivingTestScene.Load(carKey, track, forward)).Owner;
 
         var road = track.Track.Road;
         var driver = new TestDriver(car, road, forward) { Drifts = drifts };

@@ -15,19 +15,9 @@ public sealed class TestPad
     {
         mHost = host;
         Clock.Scale = 1;
-        default(DrivingKeys).Press();
-        if (surface is { } plain)
-        {
-            DrivingTestScene.Load(carKey, plain);
-        }
-        else
-        {
-            DrivingTestScene.Load(carKey);
-        }
-
-        host.RunFrames(1);
-        Car = World.Find<RallyVehicleController>() ?? throw new InvalidOperationException($"{carKey} was not built.");
-        Car.Owner.Require<IVehicleSetupInterface>().UpgradeTo(upgradeLevel);
+        Car = LoadCar(host, carKey, upgradeLevel, surface is { } plain
+            ? () => DrivingTestScene.Load(carKey, plain)
+            : () => DrivingTestScene.Load(carKey));
     }
 
     public RallyVehicleController Car { get; }
@@ -65,4 +55,16 @@ public sealed class TestPad
 
     /// <returns>The seconds that it took.</returns>
     public float AccelerateTo(float kmh) => DriveUntil(default, () => Car.Speed >= kmh);
+
+    /// <summary>Lets go of every key, loads the driving test scene and upgrades the car in it.</summary>
+    /// <param name="load">One of the ways of <see cref="DrivingTestScene"/> to load it.</param>
+    internal static RallyVehicleController LoadCar(WindowlessHost host, string carKey, int upgradeLevel, Action load)
+    {
+        default(DrivingKeys).Press();
+        load();
+        host.RunFrames(1);
+        var car = World.Find<RallyVehicleController>() ?? throw new InvalidOperationException($"{carKey} was not built.");
+        car.Owner.Require<IVehicleSetupInterface>().UpgradeTo(upgradeLevel);
+        return car;
+    }
 }
