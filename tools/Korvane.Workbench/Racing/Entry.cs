@@ -1,15 +1,14 @@
 using Korvane.Content.Cars;
 using Korvane.Game.Race;
+using Korvane.Workbench.Driving;
 
 namespace Korvane.Workbench.Racing;
 
 /// <summary>A car with all four upgrades at one level.</summary>
 internal sealed record Entry(CarListing Car, int UpgradeLevel)
 {
-    private const int UpgradeKinds = 4;
-
     /// <summary>Each step of an upgrade costs the car's upgrade cost times the level that it reaches.</summary>
-    public int Cost => Car.Price + UpgradeKinds * Car.UpgradeCost * UpgradeLevel * (UpgradeLevel + 1) / 2;
+    public int Cost => Car.Price + Upgrades.Kinds * Car.UpgradeCost * UpgradeLevel * (UpgradeLevel + 1) / 2;
 
     public string CarName => CarBody.Load(Car.Key).Name;
 }

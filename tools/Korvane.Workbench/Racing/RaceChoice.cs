@@ -17,8 +17,6 @@ public sealed record RaceChoice
     /// <summary>Of all four upgrades.</summary>
     public int UpgradeLevel { get; init; } = Upgrades.Stock;
 
-    public bool WithTutorial { get; init; }
-
     private string TrackKey { get; }
 
     public static RaceChoice Survival(string trackKey) => new(trackKey, null);
@@ -39,10 +37,8 @@ public sealed record RaceChoice
         }
 
         scenario.VehicleName = CarKey;
-        PlayerData.Instance.ShowTutorial = WithTutorial;
-        if (PlayerData.VehicleInfo.GetVehicleInfoByName(CarKey) is { } car)
-        {
-            car.TurboUpgrade = car.ExhaustUpgrade = car.SuspensionUpgrade = car.BrakeUpgrade = UpgradeLevel;
-        }
+        // The lessons of a first race would hold up every test and measurement.
+        PlayerData.Instance.ShowTutorial = false;
+        PlayerData.VehicleInfo.GetVehicleInfoByName(CarKey)?.UpgradeTo(UpgradeLevel);
     }
 }
