@@ -15,6 +15,10 @@ public sealed record Shot(string Name, Action<Studio> Play)
 {
     /// <summary>The script is played once for each.</summary>
     public IReadOnlyList<ShotSize> Sizes { get; init; } = [ShotSize.Wide];
+
+    /// <summary>A shot of one track, named by its topic and the track: "_Forest" under "replay" is "replay-forest".</summary>
+    public static Shot OfTrack(string topic, string trackKey, Action<Studio> play) =>
+        new($"{topic}-{trackKey.TrimStart('_').ToLowerInvariant()}", play);
 }
 
 /// <param name="Suffix">Added to the file name.</param>

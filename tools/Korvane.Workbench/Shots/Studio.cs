@@ -39,6 +39,13 @@ public sealed class Studio : WindowlessHost
         Console.WriteLine($"{path}  ({mRenderer.TrianglesDrawn:N0} triangles)");
     }
 
+    /// <summary>Lets the game run on, so that what was begun can be seen, and then saves it.</summary>
+    public void CaptureAfter(double seconds, string moment = "")
+    {
+        RunSeconds(seconds);
+        Capture(moment);
+    }
+
     private static void Install(ShotSize size)
     {
         Log.Written += ShowTrouble;

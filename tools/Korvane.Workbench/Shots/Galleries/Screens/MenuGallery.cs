@@ -18,18 +18,15 @@ public sealed class MenuGallery : IGallery
     private static void StartUp(Studio studio)
     {
         studio.LoadScene(StartUpScene.Name);
-        studio.RunSeconds(0.6);
-        studio.Capture("logo");
-        studio.RunSeconds(1);
-        studio.Capture("privacy");
+        studio.CaptureAfter(0.6, "logo");
+        studio.CaptureAfter(1, "privacy");
     }
 
     private static void Panels(Studio studio)
     {
         GameScenario.Instance.LastUnlockedCarrierIndex = 11;
         studio.OpenMenu();
-        studio.RunSeconds(2);
-        studio.Capture("main");
+        studio.CaptureAfter(2, "main");
         Visit(studio, "modes", "NEXT");
         Visit(studio, "tracks", "NEXT");
         Visit(studio, "career", "BACK", "CAREER", "NEXT");
@@ -62,7 +59,6 @@ public sealed class MenuGallery : IGallery
             studio.ClickWhenShown(click);
         }
 
-        studio.RunSeconds(1.2);
-        studio.Capture(moment);
+        studio.CaptureAfter(1.2, moment);
     }
 }

@@ -14,6 +14,9 @@ public sealed class OnlineGallery : IGallery
     private const string TrackKey = "_Forest";
     private const float OpponentsLead = 22;
 
+    /// <summary>Seconds for a message to go round and the screen to answer it.</summary>
+    private const double Settling = 1;
+
     public IEnumerable<Shot> Shots =>
     [
         new("online-friend", FriendCode),
@@ -28,16 +31,16 @@ public sealed class OnlineGallery : IGallery
         studio.OpenOnlineMenu(TrackKey);
         studio.ClickWhenShown("FRIEND");
         studio.ClickWhenShown("RACE");
-        Capture(studio, "prompt");
+        studio.CaptureAfter(Settling, "prompt");
         studio.Type("47");
-        Capture(studio, "short");
+        studio.CaptureAfter(Settling, "short");
         studio.Type("11");
-        Capture(studio, "code");
+        studio.CaptureAfter(Settling, "code");
         studio.Click("DONE");
-        Capture(studio, "waiting");
+        studio.CaptureAfter(Settling, "waiting");
         relay.Dispose();
         studio.Await(() => studio.Shows("FAILED"));
-        Capture(studio, "failed");
+        studio.CaptureAfter(Settling, "failed");
     }
 
     private static void Duel(Studio studio)
@@ -46,9 +49,9 @@ public sealed class OnlineGallery : IGallery
         var opponent = Meet(studio, relay.Port);
         opponent.Send(new ReadyInfo(1));
         opponent.Flush();
-        Capture(studio, "start-menu");
+        studio.CaptureAfter(Settling, "start-menu");
         studio.Click("READY");
-        Capture(studio, "countdown");
+        studio.CaptureAfter(Settling, "countdown");
         studio.RunUntil(EGamePlayState.Playing);
 
         // The opponent answers each of the player's messages with its own, from a little further along the road.
@@ -61,15 +64,13 @@ public sealed class OnlineGallery : IGallery
         });
         studio.Capture("racing");
         studio.Tap(Key.Escape);
-        Capture(studio, "paused");
+        studio.CaptureAfter(Settling, "paused");
         studio.Click("RESUME");
         studio.RunUntil(EGamePlayState.GameOver, withinSeconds: 300);
-        studio.RunSeconds(1.9);
-        studio.Capture("results");
+        studio.CaptureAfter(1.9, "results");
         opponent.Send(new RaceAgain());
         opponent.Flush();
-        studio.RunSeconds(5);
-        studio.Capture("replay");
+        studio.CaptureAfter(5, "replay");
     }
 
     private static void Quit(Studio studio)
@@ -77,10 +78,10 @@ public sealed class OnlineGallery : IGallery
         using var relay = OnlineHands.StartRelay();
         Meet(studio, relay.Port);
         studio.RunSeconds(25);
-        Capture(studio, "free");
+        studio.CaptureAfter(Settling, "free");
         studio.Click("QUIT");
         studio.RunUntil(EGamePlayState.Replay);
-        Capture(studio, "cancelled");
+        studio.CaptureAfter(Settling, "cancelled");
     }
 
     private static ScriptedOpponent Meet(Studio studio, int relayPort)
@@ -110,11 +111,5 @@ public sealed class OnlineGallery : IGallery
         {
             opponent.Send(passed with { Time = passed.Time * 0.94f });
         }
-    }
-
-    private static void Capture(Studio studio, string moment)
-    {
-        studio.RunSeconds(1);
-        studio.Capture(moment);
     }
 }

@@ -30,13 +30,13 @@ internal sealed class RaceScreensGallery : IGallery
     private static void Start(Studio studio)
     {
         studio.LoadRace(RaceChoice.Survival("_HydroPowerStation"));
-        CaptureAfter(studio, 2, "1-fly-in");
+        studio.CaptureAfter(2, "1-fly-in");
         PlayerData.Instance.ShowTutorial = true;
         studio.Click("SKIP");
-        CaptureAfter(studio, 26.75, "2-tutorial");
+        studio.CaptureAfter(26.75, "2-tutorial");
         studio.Click("SKIP");
         studio.RunUntil(EGamePlayState.Ready);
-        CaptureAfter(studio, 1.2, "3-countdown");
+        studio.CaptureAfter(1.2, "3-countdown");
     }
 
     private static void Hud(Studio studio)
@@ -48,7 +48,7 @@ internal sealed class RaceScreensGallery : IGallery
         studio.RunUntil(() => race.GetIsDrifting() && note is { Active: true, Alpha: > 0.9f }, withinSeconds: 60);
         studio.Capture("drift");
         studio.Tap(Key.Escape);
-        CaptureAfter(studio, 1, "pause");
+        studio.CaptureAfter(1, "pause");
     }
 
     private static void Controls(Studio studio)
@@ -60,7 +60,7 @@ internal sealed class RaceScreensGallery : IGallery
             studio.StartRace(RaceChoice.Survival(TrackCatalogue.Tracks[mode].Key));
             studio.Hold(Key.Up);
             Ui.FadeReverseDirectionUI(0, mode == ControlModes - 1 ? 1 : 0, time: 0, delay: 0);
-            CaptureAfter(studio, 2, $"{mode}");
+            studio.CaptureAfter(2, $"{mode}");
         }
     }
 
@@ -71,16 +71,16 @@ internal sealed class RaceScreensGallery : IGallery
         studio.HireDriver(pace: 0.4f);
         studio.RunUntil(() => Ui.IsReviveOpen, withinSeconds: 600);
         studio.DismissDriver();
-        CaptureAfter(studio, 1.2, "1-revive");
+        studio.CaptureAfter(1.2, "1-revive");
         studio.Click("close");
-        CaptureAfter(studio, 2.15, "2-counting");
+        studio.CaptureAfter(2.15, "2-counting");
         studio.RunSeconds(1.5);
         studio.Hold(Key.Up);
         studio.RunUntil(() => Ui.GameOverVideoAdGame.Coefficient == UIGameOverVideoAdGame.GreatestCoefficient);
-        CaptureAfter(studio, 1.2, "3-rev-game");
+        studio.CaptureAfter(1.2, "3-rev-game");
         studio.Click("NO, THANKS");
-        CaptureAfter(studio, 1, "4-results");
-        CaptureAfter(studio, 9, "5-replay");
+        studio.CaptureAfter(1, "4-results");
+        studio.CaptureAfter(9, "5-replay");
     }
 
     private static void Career(Studio studio, int level)
@@ -88,13 +88,13 @@ internal sealed class RaceScreensGallery : IGallery
         GameScenario.Instance.LastUnlockedCarrierIndex = level - 1;
         studio.StartRace(RaceChoice.Career(level));
         studio.HireDriver().Drifts = GameScenario.Instance.Carriers[level].DriftCount > 0;
-        CaptureAfter(studio, 20, "1-hud");
+        studio.CaptureAfter(20, "1-hud");
         studio.RunUntil(() => Ui.IsReviveOpen || Ui.CareerResults.Board.Root.Active, withinSeconds: 600);
         studio.DismissDriver();
         Ui.OnReviveCloseButtonClicked();
         studio.RunUntil(EGamePlayState.GameOver);
         studio.RunUntil(() => studio.CanClick("HOME"));
-        CaptureAfter(studio, 2, "2-results");
+        studio.CaptureAfter(2, "2-results");
     }
 
     /// <summary>Staged over a race for one, with the longest texts that the screen must hold.</summary>
@@ -114,11 +114,5 @@ internal sealed class RaceScreensGallery : IGallery
         Ui.CountMultiplayerDrift(33_333, 4000);
         Ui.CountMultiplayerTotalMoney(5000, 1000, 20);
         studio.RunSeconds(4);
-    }
-
-    private static void CaptureAfter(Studio studio, double seconds, string moment)
-    {
-        studio.RunSeconds(seconds);
-        studio.Capture(moment);
     }
 }

@@ -12,6 +12,9 @@ public sealed class RewardsGallery : IGallery
     /// <summary>Seconds: a video, and the frames around it.</summary>
     private const double VideoLength = 5.4;
 
+    /// <summary>Seconds for a screen to come in, or a button to answer.</summary>
+    private const double Settling = 0.5;
+
     public IEnumerable<Shot> Shots =>
     [
         new("rewards-daily", DailyBonus) { Sizes = ShotSize.All },
@@ -28,11 +31,11 @@ public sealed class RewardsGallery : IGallery
         Player.DailyBonusCurrentTime = QELUtils.Instance.GetTimeSeconds() - DailyBonusController.DAILYSECONDS - 5000;
         studio.LaunchIntoMenu();
         studio.ClickWhenShown("DAILY BONUS");
-        Capture(studio, "loading");
+        studio.CaptureAfter(Settling, "loading");
         studio.RunUntil(() => studio.CanClick("GET"));
-        Capture(studio, "ready");
+        studio.CaptureAfter(Settling, "ready");
         studio.Click("GET");
-        Capture(studio, "collected", after: VideoLength);
+        studio.CaptureAfter(VideoLength, "collected");
     }
 
     private static void Gifts(Studio studio)
@@ -40,9 +43,9 @@ public sealed class RewardsGallery : IGallery
         Player.FreeCashTwitter = true;
         studio.LaunchIntoMenu();
         studio.ClickWhenShown("GIFTS");
-        Capture(studio, "loading");
+        studio.CaptureAfter(Settling, "loading");
         studio.RunUntil(() => studio.CanClick("FREE CASH"));
-        Capture(studio, "ready");
+        studio.CaptureAfter(Settling, "ready");
     }
 
     private static void Wheel(Studio studio)
@@ -51,17 +54,17 @@ public sealed class RewardsGallery : IGallery
         studio.LaunchIntoMenu();
         studio.ClickWhenShown("LUCKY WHEEL");
         studio.RunUntil(() => studio.CanClick("WATCH VIDEO"));
-        Capture(studio, "video");
+        studio.CaptureAfter(Settling, "video");
         studio.Click("WATCH VIDEO");
         studio.RunSeconds(VideoLength);
         studio.Press("throttle");
-        Capture(studio, "revving", after: 0.6);
+        studio.CaptureAfter(0.6, "revving");
         studio.Release(Key.Pointer);
-        Capture(studio, "spinning", after: 2);
+        studio.CaptureAfter(2, "spinning");
         studio.RunUntil(() => studio.CanClick("CLAIM"));
-        Capture(studio, "prize");
+        studio.CaptureAfter(Settling, "prize");
         studio.Click("CLAIM");
-        Capture(studio, "closed", after: 2);
+        studio.CaptureAfter(2, "closed");
     }
 
     private static void RateUs(Studio studio)
@@ -69,14 +72,8 @@ public sealed class RewardsGallery : IGallery
         Player.TotalRaceInstance = 7;
         studio.LaunchIntoMenu();
         studio.RunUntil(() => studio.CanClick("LATER"));
-        Capture(studio, "asking");
+        studio.CaptureAfter(Settling, "asking");
         studio.Tap(Key.Escape);
-        Capture(studio, "button");
-    }
-
-    private static void Capture(Studio studio, string moment, double after = 0.5)
-    {
-        studio.RunSeconds(after);
-        studio.Capture(moment);
+        studio.CaptureAfter(Settling, "button");
     }
 }

@@ -33,8 +33,7 @@ internal sealed class ServicesGallery : IGallery
         Services.SignIn(null, silent: true);
         studio.RunFrames(1);
         open(studio);
-        studio.RunSeconds(0.5);
-        studio.Capture();
+        studio.CaptureAfter(0.5);
     });
 
     private static void PlayVideo(Studio studio)
@@ -63,8 +62,7 @@ internal sealed class ServicesGallery : IGallery
             Services.UnlockAchievement(QELAchievement.IdOf(index), null);
         }
 
-        studio.RunSeconds(1);
-        studio.Capture("notice");
+        studio.CaptureAfter(1, "notice");
         studio.RunSeconds(10);
         Services.ShowAchievementsUI();
     }

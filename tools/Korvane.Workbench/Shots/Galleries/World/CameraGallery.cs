@@ -14,14 +14,12 @@ internal sealed class CameraGallery : IGallery
         EnterCar(studio);
         studio.Capture("start");
         studio.Hold(Key.Up);
-        studio.RunSeconds(4);
-        studio.Capture("speed");
+        studio.CaptureAfter(4, "speed");
         studio.Hold(Key.Left);
         studio.Hold(Key.Q);
         studio.RunSeconds(0.7);
         studio.Release(Key.Q);
-        studio.RunSeconds(0.4);
-        studio.Capture("drift");
+        studio.CaptureAfter(0.4, "drift");
     }
 
     private static void OnBoard(Studio studio)
@@ -30,8 +28,7 @@ internal sealed class CameraGallery : IGallery
         foreach (var view in new[] { "inside", "hood" })
         {
             studio.Tap(Key.C);
-            studio.RunSeconds(0.5);
-            studio.Capture(view);
+            studio.CaptureAfter(0.5, view);
         }
     }
 

@@ -51,8 +51,7 @@ internal sealed class CarGallery : IGallery
         foreach (var (name, mode) in sViews)
         {
             VehicleCameraController.Instance.SetMode(mode, 0);
-            studio.RunSeconds(0.6);
-            studio.Capture(name);
+            studio.CaptureAfter(0.6, name);
         }
     }
 
@@ -63,16 +62,13 @@ internal sealed class CarGallery : IGallery
         VehicleCameraController.Instance.SetMode(CameraMode.INSIDE, 0);
         studio.RunSeconds(2);
         studio.Hold(Key.Right);
-        studio.RunSeconds(0.7);
-        studio.Capture("steering");
+        studio.CaptureAfter(0.7, "steering");
         studio.Hold(Key.Q);
-        studio.RunSeconds(0.5);
-        studio.Capture("handbrake");
+        studio.CaptureAfter(0.5, "handbrake");
         studio.Release(Key.Q);
         studio.Release(Key.Right);
         studio.Hold(Key.Left);
-        studio.RunSeconds(2);
-        studio.Capture("left-lock");
+        studio.CaptureAfter(2, "left-lock");
     }
 
     private static void LookUnderneath(Studio studio)

@@ -42,8 +42,7 @@ internal sealed class EffectsGallery : IGallery
         studio.Hold(Key.Q);
         studio.RunSeconds(0.4);
         studio.Release(Key.Q);
-        studio.RunSeconds(0.8);
-        studio.Capture("chase");
+        studio.CaptureAfter(0.8, "chase");
 
         studio.Look(from: car.Owner.ToWorldPoint(new Vector3(7, 2.5f, 5)), at: car.Owner.ToWorldPoint(new Vector3(0, 1, -2)));
         studio.Capture("roadside");

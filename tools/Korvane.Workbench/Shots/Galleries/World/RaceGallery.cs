@@ -10,8 +10,7 @@ internal sealed class RaceGallery : IGallery
     private const int FlyInViews = 5;
     private const float SecondsBetweenViews = 1.7f;
 
-    public IEnumerable<Shot> Shots => TrackCatalogue.Tracks
-        .Select(row => new Shot($"opening-{row.Key.TrimStart('_').ToLowerInvariant()}", studio => Open(studio, row.Key)));
+    public IEnumerable<Shot> Shots => TrackCatalogue.Tracks.Select(row => Shot.OfTrack("opening", row.Key, studio => Open(studio, row.Key)));
 
     private static void Open(Studio studio, string trackKey)
     {
@@ -25,8 +24,7 @@ internal sealed class RaceGallery : IGallery
         }
 
         studio.RunUntil(EGamePlayState.Ready);
-        studio.RunSeconds(1);
-        studio.Capture("6-countdown");
+        studio.CaptureAfter(1, "6-countdown");
 
         var (driver, gate) = (studio.HireDriver(), GatePlan.For(Races.Prepared(trackKey).Track)[1]);
         studio.RunUntil(() => driver.Progress > gate.Station.Distance - metresBeforeGate, withinSeconds: 60);

@@ -12,7 +12,7 @@ internal sealed class RecordingGallery : IGallery
     public IEnumerable<Shot> Shots =>
     [
         new("ghost", Ghost),
-        .. TrackCatalogue.Tracks.Select(row => new Shot($"replay-{row.Key.TrimStart('_').ToLowerInvariant()}", studio => Replay(studio, row.Key))),
+        .. TrackCatalogue.Tracks.Select(row => Shot.OfTrack("replay", row.Key, studio => Replay(studio, row.Key))),
     ];
 
     private static void Ghost(Studio studio)
@@ -29,8 +29,7 @@ internal sealed class RecordingGallery : IGallery
         Drive(studio, trackKey, (ReplayViews + 1) * SecondsBetweenViews);
         for (var view = 1; view <= ReplayViews; view++)
         {
-            studio.RunSeconds(SecondsBetweenViews);
-            studio.Capture($"{view}");
+            studio.CaptureAfter(SecondsBetweenViews, $"{view}");
         }
     }
 

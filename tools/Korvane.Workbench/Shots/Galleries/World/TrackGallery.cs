@@ -8,6 +8,15 @@ namespace Korvane.Workbench.Shots;
 internal sealed class TrackGallery : IGallery
 {
     private const int ViewsPerLap = 11;
+
+    // A view round the lap stands over a point of the road, with the eye this many metres behind and above it and the
+    // focus as far ahead and a little lower. The first stands just before the line.
+    private const float DriversFieldOfView = 60;
+    private const float FirstViewBeforeLine = 25;
+    private const float SightReach = 6;
+    private const float EyeHeight = 2.4f;
+    private const float FocusHeight = 1.9f;
+
     private const float OverheadFieldOfView = 60;
 
     // Takes the nearest level of detail all the way to the horizon.
@@ -18,8 +27,7 @@ internal sealed class TrackGallery : IGallery
         get
         {
             var keys = TrackCatalogue.Tracks.Select(row => row.Key).ToList();
-            var tours = keys.Append(Track.MenuKey)
-                .Select(key => new Shot($"track-{key.TrimStart('_').ToLowerInvariant()}", studio => Tour(studio, Track.Load(key))));
+            var tours = keys.Append(Track.MenuKey).Select(key => Shot.OfTrack("track", key, studio => Tour(studio, Track.Load(key))));
             var postcards = keys.Select(key => new Shot(TrackPictures.NameOf(key), studio => Postcard(studio, Track.Load(key)))
             {
                 Sizes = [new ShotSize(TrackPictures.Width, TrackPictures.Height)],
@@ -33,8 +41,9 @@ internal sealed class TrackGallery : IGallery
         studio.LoadScene(() => new PreparedTrack(track).AddToScene());
         for (var view = 0; view < ViewsPerLap; view++)
         {
-            var distance = track.Road.Length * view / ViewsPerLap - 25;
-            studio.Look(track.Road.At(distance - 6).Beside(0, 2.4f), track.Road.At(distance + 6).Beside(0, 1.9f), fieldOfView: 60);
+            var distance = track.Road.Length * view / ViewsPerLap - FirstViewBeforeLine;
+            var eye = track.Road.At(distance - SightReach).Beside(0, EyeHeight);
+            studio.Look(eye, track.Road.At(distance + SightReach).Beside(0, FocusHeight), DriversFieldOfView);
             studio.Capture($"{view + 1:00}");
         }
 
