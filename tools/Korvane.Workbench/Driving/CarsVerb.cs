@@ -12,6 +12,15 @@ internal static class CarsVerb
     /// <summary>The shown speed that the last speed achievement asks for.</summary>
     private const float AchievementSpeed = 225;
 
+    // The budgets of a row, in the units of its columns.
+    private const float QuickestTo100 = 3;
+    private const float SlowestTo100 = 9;
+    private const float LongestStopFrom100 = 50;
+    private const float ShortestDriftHeld = 5;
+    private const float LongestStraightening = 2;
+    private const float WorstTilt = 15;
+    private const float LongestParkedTravel = 2;
+
     public static Command Create()
     {
         var minutes = new Option<float>("--minutes")
@@ -34,6 +43,7 @@ internal static class CarsVerb
             List<(int Price, float TopSpeed)> measured = [];
             foreach (var car in CarCatalogue.Cars)
             {
+                // A car must be faster than every cheaper one, and the last must earn the speed achievement.
                 var toBeat = car == CarCatalogue.Cars[^1] ? AchievementSpeed : 0;
                 toBeat = measured.Where(other => other.Price < car.Price).Select(other => other.TopSpeed).Append(toBeat).Max();
 
@@ -42,15 +52,15 @@ internal static class CarsVerb
                 measured.Add((car.Price, topSpeed));
                 Console.WriteLine(string.Concat(
                     $"{CarBody.Load(car.Key).Name,-10}{car.Price,7}{level,7}",
-                    budgets.Cell(trials.SecondsTo100(), 9, "F1", min: 3, max: 9),
-                    budgets.Cell(trials.MetresFrom100(), 9, "F0", max: 50),
+                    budgets.Cell(trials.SecondsTo100(), 9, "F1", min: QuickestTo100, max: SlowestTo100),
+                    budgets.Cell(trials.MetresFrom100(), 9, "F0", max: LongestStopFrom100),
                     budgets.Cell(topSpeed, 10, "F0", min: toBeat),
                     budgets.Cell(drift.Grip, 8, "F2"),
                     budgets.Cell(drift.Angle, 9, "F0"),
-                    budgets.Cell(drift.SecondsHeld, 8, "F1", min: 5),
-                    budgets.Cell(drift.SecondsToStraighten, 12, "F1", max: 2),
-                    budgets.Cell(trials.WorstTilt(), 8, "F1", max: 15),
-                    budgets.Cell(trials.ParkedTravel(), 11, "F1", max: 2),
+                    budgets.Cell(drift.SecondsHeld, 8, "F1", min: ShortestDriftHeld),
+                    budgets.Cell(drift.SecondsToStraighten, 12, "F1", max: LongestStraightening),
+                    budgets.Cell(trials.WorstTilt(), 8, "F1", max: WorstTilt),
+                    budgets.Cell(trials.ParkedTravel(), 11, "F1", max: LongestParkedTravel),
                     budgets.Cell(trials.SurvivesAbuse(minutes), 7)));
             }
         }
