@@ -10,6 +10,10 @@ namespace Korvane.Workbench.Driving;
 /// <summary>Laps every track both ways in the slowest and the fastest car, against the career's loosest and tightest limits.</summary>
 internal static class LapsVerb
 {
+    // Shares of a level's time for one lap: a lap in the first leaves time to spare, and one in the second only just passes.
+    private const float WithTimeToSpare = 0.85f;
+    private const float JustInTime = 0.97f;
+
     public static Command Create()
     {
         var (track, car) =
@@ -48,8 +52,8 @@ internal static class LapsVerb
         var (loosest, tightest) = (limits.Max(), limits.Min());
         return
         [
-            new(CarCatalogue.Cars[0].Key, Upgrades.Stock, Fastest: tightest, Slowest: 0.85f * loosest),
-            new(CarCatalogue.Cars[^1].Key, Upgrades.Full, Fastest: 0.85f * tightest, Slowest: 0.97f * tightest),
+            new(CarCatalogue.Cars[0].Key, Upgrades.Stock, Fastest: tightest, Slowest: WithTimeToSpare * loosest),
+            new(CarCatalogue.Cars[^1].Key, Upgrades.Full, Fastest: WithTimeToSpare * tightest, Slowest: JustInTime * tightest),
         ];
     }
 
