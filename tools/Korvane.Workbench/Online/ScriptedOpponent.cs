@@ -29,6 +29,7 @@ public sealed class ScriptedOpponent(WindowlessHost host)
 
     public bool HasCompany => mClient.Players.Count > 1;
 
+    // Written out, not taken from the game: a change to the terms that the game puts on the wire must fail the tests that meet it.
     private RoomTerms Terms
     {
         get

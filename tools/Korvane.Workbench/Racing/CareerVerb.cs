@@ -43,6 +43,7 @@ internal sealed class CareerVerb(WindowlessHost host)
 
     private static (int, int) ParseRange(ArgumentResult argument)
     {
+        // "|" and not "||": both ends are parsed, so that both are assigned.
         var ends = argument.Tokens[0].Value.Split('-', 2);
         if (!int.TryParse(ends[0], out var first) | !int.TryParse(ends[^1], out var last) || first < 1 || last < first)
         {
