@@ -9,8 +9,13 @@ namespace Korvane.Workbench.Online;
 /// <summary>Duels between real game processes through a real relay process, in good and bad conditions, and the relay under load.</summary>
 internal sealed class OnlineVerb(ChildProgram relay, int port, Budgets budgets)
 {
+    /// <summary>Rooms of two that load the relay at once.</summary>
     private const int Rooms = 500;
+
+    /// <summary>Milliseconds from an event's sending to its arrival, under that load, at the 99th percentile.</summary>
     private const float LongestForwarding = 20;
+
+    /// <summary>Datagrams of random bytes, sent to the relay from outside any connection.</summary>
     private const int NoisePackets = 100_000;
 
     /// <summary>Metres in one physics step: half a car's length. A lost state is made up for by going twice as fast for a moment.</summary>
