@@ -186,6 +186,7 @@ public sealed class RoomClient
     {
         switch (message)
         {
+            // The later messages name players by number, so a list that repeats one is no room.
             case RelayMessage.Joined joined when !IsInRoom && joined.Players.DistinctBy(player => player.Number).Count() == joined.Players.Count:
                 OwnNumber = joined.OwnNumber;
                 mPlayers.AddRange(joined.Players);
