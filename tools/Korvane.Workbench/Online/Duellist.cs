@@ -46,7 +46,7 @@ public sealed record Order(Order.Deeds Deed)
 /// <param name="OpponentsLongestStep">Metres in one physics step.</param>
 public sealed record Standing(string Verdict, int CashGained, int DriftMoney, int Wins, float OpponentMetres, float OpponentsLongestStep)
 {
-    /// <summary>Whether the race ended so, and paid what that is worth in a car without a bonus.</summary>
+    /// <summary>Whether the race ended so, and paid what that is worth in a car without a bonus: doubled, as every gain is.</summary>
     public bool Is(string verdict) =>
         Verdict == verdict && CashGained == 2 * (DriftMoney + (verdict == "WINNER" ? Config.Game.MultiplayerWinAward : 0));
 }
