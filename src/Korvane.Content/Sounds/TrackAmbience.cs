@@ -30,25 +30,37 @@ internal static class TrackAmbience
     private const float BedSeconds = 9;
     private const float DetailSeconds = 14;
 
-    private static readonly Dictionary<AmbientSound, AudioClip> sClips = new()
+    private static readonly Dictionary<AmbientSound, Func<AudioClip>> sRecipes = new()
     {
-        [AmbientSound.Wind] = Clips.WideLoop("ambience-wind", BedSeconds, loudness: 0.012f, Wind),
-        [AmbientSound.Waterfall] = Clips.WideLoop("ambience-waterfall", BedSeconds, 0.013f, Waterfall),
-        [AmbientSound.Sea] = Clips.WideLoop("ambience-sea", BedSeconds, 0.014f, Sea),
-        [AmbientSound.Crowd] = Clips.WideLoop("ambience-crowd", BedSeconds, 0.02f, Crowd),
-        [AmbientSound.Birds] = Clips.WideLoop("ambience-birds", DetailSeconds, 0.005f, Birds),
-        [AmbientSound.Gulls] = Clips.WideLoop("ambience-gulls", DetailSeconds, 0.005f, Gulls),
-        [AmbientSound.Machinery] = Clips.WideLoop("ambience-machinery", DetailSeconds, 0.009f, Machinery),
-        [AmbientSound.Horns] = Clips.WideLoop("ambience-horns", DetailSeconds, 0.005f, Horns),
+        [AmbientSound.Wind] = () => Clips.WideLoop("ambience-wind", BedSeconds, loudness: 0.012f, Wind),
+        [AmbientSound.Waterfall] = () => Clips.WideLoop("ambience-waterfall", BedSeconds, 0.013f, Waterfall),
+        [AmbientSound.Sea] = () => Clips.WideLoop("ambience-sea", BedSeconds, 0.014f, Sea),
+        [AmbientSound.Crowd] = () => Clips.WideLoop("ambience-crowd", BedSeconds, 0.02f, Crowd),
+        [AmbientSound.Birds] = () => Clips.WideLoop("ambience-birds", DetailSeconds, 0.005f, Birds),
+        [AmbientSound.Gulls] = () => Clips.WideLoop("ambience-gulls", DetailSeconds, 0.005f, Gulls),
+        [AmbientSound.Machinery] = () => Clips.WideLoop("ambience-machinery", DetailSeconds, 0.009f, Machinery),
+        [AmbientSound.Horns] = () => Clips.WideLoop("ambience-horns", DetailSeconds, 0.005f, Horns),
     };
 
-    public static IEnumerable<AudioClip> All => sClips.Values;
+    // Only the last track's, for the next race on it: every loop that had been heard at once would hold 15 MiB.
+    private static readonly Dictionary<AmbientSound, AudioClip> sKept = [];
 
+    /// <summary>New clips, not yet synthesised.</summary>
+    public static IEnumerable<AudioClip> All => sRecipes.Values.Select(make => make());
+
+    /// <summary>Main thread only.</summary>
     public static void AddTo(SceneObject track, Ambience ambience)
     {
-        foreach (var (name, sound) in GameManager.TrackSoundNames.Zip([ambience.Bed, ambience.Detail]))
+        AmbientSound[] sounds = [ambience.Bed, ambience.Detail];
+        foreach (var other in sKept.Keys.Except(sounds).ToList())
         {
-            track.AddChild(name).Add(new AudioSource { Clip = sClips[sound], Loop = true });
+            sKept.Remove(other);
+        }
+
+        foreach (var (name, sound) in GameManager.TrackSoundNames.Zip(sounds))
+        {
+            var clip = sKept.TryGetValue(sound, out var kept) ? kept : sKept[sound] = sRecipes[sound]();
+            track.AddChild(name).Add(new AudioSource { Clip = clip, Loop = true });
         }
     }
 

@@ -18,7 +18,11 @@ internal sealed class Housekeeper
     private bool mAwaitsSounds;
     private int mPicturesUntilTrim;
 
-    public Housekeeper() => SceneLoader.SceneLoaded += _ => mSceneHasChanged = true;
+    public Housekeeper()
+    {
+        SceneLoader.SceneUnloaded += CollectLeftScene;
+        SceneLoader.SceneLoaded += _ => mSceneHasChanged = true;
+    }
 
     /// <summary>After each picture.</summary>
     public void Tidy()
@@ -36,6 +40,12 @@ internal sealed class Housekeeper
             _ = TrimNativeHeap(keptBytes: 0);
         }
     }
+
+    /// <summary>
+    /// The scene that was left and the leftovers of shaping the new one go before the new one is built and its meshes are
+    /// uploaded, rather than being held beside them until the first picture: that was the sitting's highest point.
+    /// </summary>
+    private static void CollectLeftScene() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     [DllImport("libc", EntryPoint = "malloc_trim")]
     private static extern int TrimNativeHeap(nuint keptBytes);

@@ -3,8 +3,10 @@ namespace Korvane.Platform.Time;
 /// <summary>A resumable piece of work, started with <see cref="Component.StartTask"/>.</summary>
 public sealed class FrameTask
 {
+    private static readonly IEnumerator<Wait> sNoSteps = Enumerable.Empty<Wait>().GetEnumerator();
+
     private readonly Component mOwner;
-    private readonly IEnumerator<Wait> mSteps;
+    private IEnumerator<Wait> mSteps;
     private long mLastFrame;
 
     internal FrameTask(Component owner, IEnumerable<Wait> steps) => (mOwner, mSteps) = (owner, steps.GetEnumerator());
@@ -14,7 +16,11 @@ public sealed class FrameTask
 
     internal bool IsDue => IsRunning && mLastFrame < Clock.FrameCount && mSteps.Current.IsOver;
 
-    public void Stop() => IsRunning = false;
+    /// <summary>
+    /// Lets go of the steps and all that they captured: an owner that outlives scenes keeps its last task until it starts
+    /// another, and the loader's kept the loading bar of the scene that had been left, and what that bar held.
+    /// </summary>
+    public void Stop() => (IsRunning, mSteps) = (false, sNoSteps);
 
     internal void Step()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Korvane.Platform.Hosting;
 
 namespace Korvane.Platform.Tests.Time;
@@ -85,6 +86,31 @@ public sealed class TaskTests : IDisposable
             story.Add($"inner began in {Clock.FrameCount}");
             yield return Wait.Frame;
             story.Add($"inner ended in {Clock.FrameCount}");
+        }
+    }
+
+    [Fact]
+    public void AnEndedTaskOfAnOwnerThatOutlivesScenesLetsGoOfWhatItHeld()
+    {
+        var loader = new SceneObject("Loader") { SurvivesSceneLoads = true }.Add(new Worker());
+        var bar = StartTaskHolding(loader);
+        mHost.LoadScene(() => { }, name: "Race");
+        GC.Collect();
+
+        Assert.False(bar.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference StartTaskHolding(Worker owner)
+    {
+        var bar = new object();
+        owner.StartTask(Once(bar));
+        return new WeakReference(bar);
+
+        static IEnumerable<Wait> Once(object held)
+        {
+            GC.KeepAlive(held);
+            yield return Wait.Frame;
         }
     }
 

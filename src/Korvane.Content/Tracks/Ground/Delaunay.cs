@@ -31,7 +31,7 @@ internal static class Delaunay
             }
         }
 
-        return [.. settled.Concat(open).Where(t => t.A < count && t.B < count && t.C < count).Select(t => (t.A, t.B, t.C))];
+        return settled.Concat(open).Where(t => t.A < count && t.B < count && t.C < count).Select(t => (t.A, t.B, t.C)).ToListUnpooled();
     }
 
     /// <summary>Removes the triangles whose circles hold the point, and sets aside those that the sweep has left behind.</summary>

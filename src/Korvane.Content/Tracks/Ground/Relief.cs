@@ -25,9 +25,9 @@ internal sealed class Relief
     public Relief(TerrainStyle style, CentreLine road)
     {
         (mStyle, mRoad) = (style, road);
-        mRoadHeights = [.. road.Stations.Where((station, i) => i % 4 == 0 && station.IsOnGround).Select(station => station.Position)];
-        mRoadEdges = [.. road.Stations.Where((_, i) => i % 2 == 0).SelectMany(station => new[] { -1, 0, 1 }
-            .Select(side => (station.Beside(side * station.BarrierOffset), station.IsOnGround)))];
+        mRoadHeights = road.Stations.Where((station, i) => i % 4 == 0 && station.IsOnGround).Select(station => station.Position).ToArrayUnpooled();
+        mRoadEdges = road.Stations.Where((_, i) => i % 2 == 0).SelectMany(station => new[] { -1, 0, 1 }
+            .Select(side => (station.Beside(side * station.BarrierOffset), station.IsOnGround))).ToArrayUnpooled();
     }
 
     public float HeightAt(Vector2 point)

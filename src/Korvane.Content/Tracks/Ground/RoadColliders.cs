@@ -20,7 +20,7 @@ internal sealed class RoadColliders
 
     public RoadColliders(CentreLine road)
     {
-        var spans = road.Stations.Select((near, i) => (Near: near, Far: road.Stations[(i + 1) % road.Stations.Count])).ToArray();
+        var spans = road.Stations.Select((near, i) => (Near: near, Far: road.Stations[(i + 1) % road.Stations.Count])).ToArrayUnpooled();
         mGround = [.. spans.SelectMany(span => Strips(span.Near, span.Far))
             .GroupBy(strip => strip.Surface, strip => strip.Quad)
             .Select(surface => (surface.Key, MeshOf(surface)))];
@@ -75,7 +75,7 @@ internal sealed class RoadColliders
 
     private static CollisionMesh MeshOf(IEnumerable<Vector3[]> quads)
     {
-        Vector3[] corners = [.. quads.SelectMany(quad => new[] { quad[0], quad[1], quad[2], quad[0], quad[2], quad[3] })];
+        var corners = quads.SelectMany(quad => new[] { quad[0], quad[1], quad[2], quad[0], quad[2], quad[3] }).ToArrayUnpooled();
         return new CollisionMesh(corners, [.. Enumerable.Range(0, corners.Length)]);
     }
 }

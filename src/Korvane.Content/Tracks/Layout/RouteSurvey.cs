@@ -25,7 +25,7 @@ internal static class RouteSurvey
             where node.Height is not null
             select (StepsTo(points, belt.PlaceOf(node).Middle) * spacing, node.Height.GetValueOrDefault()),
             length);
-        var positions = points.Select((point, i) => point.AtHeight(heights.At(i * spacing))).ToArray();
+        var positions = points.Select((point, i) => point.AtHeight(heights.At(i * spacing))).ToArrayUnpooled();
 
         var stretches = Stretches(route, entries, points.Length);
         var widths = Ease([.. stretches.Select(stretch => stretch.Width)], WidthEasing / spacing);

@@ -69,7 +69,7 @@ internal static class Chunks
 
     public static IEnumerable<Chunk> OfProps(IReadOnlyList<Prop> props, ShadowBaker shadows)
     {
-        var nearby = props.Where(prop => prop.Clearance <= OutlyingClearance).ToList();
+        var nearby = props.Where(prop => prop.Clearance <= OutlyingClearance).ToListUnpooled();
         var outlying = Squares(props.Where(prop => prop.Clearance > OutlyingClearance), PropSize * OutlyingFactor);
         var lights = Squares(props.Where(prop => prop.Model.Glow.TriangleCount > 0), PropSize * OutlyingFactor);
         return
@@ -143,9 +143,10 @@ internal static class Chunks
     private static Chunk[] Merge<T>(IEnumerable<T> squares, Func<MeshBuilder, T, Chunk[]> merge)
     {
         using var builders = new System.Threading.ThreadLocal<MeshBuilder>();
-        return [.. squares.ToArray().AsParallel().AsOrdered().WithDegreeOfParallelism(Workers)
+        return squares.ToArrayUnpooled().AsParallel().AsOrdered().WithDegreeOfParallelism(Workers)
             .SelectMany(square => merge(builders.Value ??= new MeshBuilder(), square))
-            .Where(chunk => chunk.Mesh.TriangleCount > 0)];
+            .Where(chunk => chunk.Mesh.TriangleCount > 0)
+            .ToArrayUnpooled();
     }
 
     private static Mesh Copies(MeshBuilder mesh, Prop[] props, Func<Prop, Mesh[]> parts) => Build(mesh, props, (into, prop) =>

@@ -28,7 +28,7 @@ internal sealed class ShadowBaker
         var toSun = atmosphere.ToSun;
         (mAtmosphere, mShiftPerMetre) = (atmosphere, toSun.OnMap() / toSun.Y);
         var area = roadArea.Grown(Reach);
-        var sunlit = ground.Where(facet => area.Contains(facet.Centre.OnMap()) && Vector3.Dot(facet.Normal, toSun) > 0.05f).ToList();
+        var sunlit = ground.Where(facet => area.Contains(facet.Centre.OnMap()) && Vector3.Dot(facet.Normal, toSun) > 0.05f).ToListUnpooled();
         mGround = new FacetGrid(sunlit, AlongSunlight, MapArea.Round(sunlit.Select(facet => AlongSunlight(facet.Centre))), cellSize: 5);
     }
 
