@@ -1,3 +1,4 @@
+using System.Reflection;
 using Jitter2.Dynamics;
 
 namespace Korvane.Platform.Physics;
@@ -18,6 +19,9 @@ internal sealed class Simulation : IDisposable
         CcdRelaxationFactor = 1,
     };
 
+    /// <summary>A power of two, as the solver's hashing needs.</summary>
+    private const int SlotsInPairTable = 16;
+
     private readonly List<Body> mBodies = [];
     private readonly List<Collider> mColliders = [];
     private readonly List<WheelCollider> mWheels = [];
@@ -27,7 +31,11 @@ internal sealed class Simulation : IDisposable
     private bool mNeedsRegrouping;
     private bool mCollidersArePlaced;
 
-    public Simulation() => mContacts = new ContactFinder(mSolver);
+    public Simulation()
+    {
+        mContacts = new ContactFinder(mSolver);
+        ShrinkPairTable(mSolver);
+    }
 
     public (RigidBody Solved, uint Id) Add(Body body)
     {
@@ -163,6 +171,26 @@ internal sealed class Simulation : IDisposable
 
             // What it was lying on may have gone.
             body.Wake();
+        }
+    }
+
+    /// <summary>
+    /// Jitter2's broad phase starts with a table of 16,384 pairs, which its narrow phase reads through in every step: most of the
+    /// solver's time here, where the table stays empty, because no shape is handed to the solver and ContactFinder finds the
+    /// contacts instead. Anything put in the table would grow it back by itself. Without the table, a step does the same.
+    /// </summary>
+    private static void ShrinkPairTable(Jitter2.World solver)
+    {
+        const BindingFlags Private = BindingFlags.NonPublic | BindingFlags.Instance;
+        var tree = solver.DynamicTree;
+        var pairs = tree.GetType().GetField("potentialPairs", Private)?.GetValue(tree);
+        if (pairs?.GetType().GetField("Slots") is { FieldType.IsArray: true } slots && tree.HashSetInfo.Count == 0)
+        {
+            slots.SetValue(pairs, Array.CreateInstance(slots.FieldType.GetElementType()!, SlotsInPairTable));
+        }
+        else
+        {
+            Log.Warning("The solver's table of pairs is not where it was, so every physics step reads through all of it.");
         }
     }
 
