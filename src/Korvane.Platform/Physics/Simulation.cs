@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 
 namespace Korvane.Platform.Physics;
@@ -25,11 +26,13 @@ internal sealed class Simulation : IDisposable
     private readonly List<Body> mBodies = [];
     private readonly List<Collider> mColliders = [];
     private readonly List<WheelCollider> mWheels = [];
+    private readonly List<RayTarget> mRayTargets = [];
     private readonly ContactFinder mContacts;
     private readonly TriggerWatch mTriggers = new();
     private uint mLastBodyId;
     private bool mNeedsRegrouping;
     private bool mCollidersArePlaced;
+    private int mMovesWhenPlaced = -1;
 
     public Simulation()
     {
@@ -107,16 +110,18 @@ internal sealed class Simulation : IDisposable
 
     public bool Raycast(Ray ray, LayerMask layers, bool hitsBodies, out RayHit hit)
     {
-        if (!mCollidersArePlaced)
+        // Inside a step the colliders stay where the step began; in a frame, they are placed again once anything has moved.
+        if (!mCollidersArePlaced && (mMovesWhenPlaced != SceneObject.Moves || mNeedsRegrouping))
         {
             PlaceColliders();
         }
 
         hit = default;
-        foreach (var collider in mColliders)
+        foreach (ref readonly var target in CollectionsMarshal.AsSpan(mRayTargets))
         {
-            if (ray.Crosses(collider.Bounds) && collider.IsSolid && layers.Contains(collider.Owner.Layer)
-                && (hitsBodies || collider.AttachedBody is null) && collider.Raycast(ray, out var distance, out var normal))
+            var collider = target.Collider;
+            if ((hitsBodies || !target.IsOnBody) && ray.Crosses(target.Bounds) && layers.Contains(collider.Owner.Layer)
+                && collider.Raycast(ray, out var distance, out var normal))
             {
                 hit = new RayHit(collider, ray.At(distance), normal, distance);
                 ray = ray with { Length = distance };
@@ -140,6 +145,17 @@ internal sealed class Simulation : IDisposable
             mNeedsRegrouping = false;
             Regroup();
         }
+
+        mRayTargets.Clear();
+        foreach (var collider in mColliders)
+        {
+            if (collider.IsSolid)
+            {
+                mRayTargets.Add(new RayTarget(collider.Bounds, collider.AttachedBody is not null, collider));
+            }
+        }
+
+        mMovesWhenPlaced = SceneObject.Moves;
     }
 
     /// <summary>Hands each shape and wheel to the body above it.</summary>
@@ -205,4 +221,7 @@ internal sealed class Simulation : IDisposable
         list.Remove(item);
         RequestRegrouping();
     }
+
+    /// <summary>A solid collider as a ray sees it, side by side with the others, so that a ray passes most of them by cheaply.</summary>
+    private readonly record struct RayTarget(Bounds Bounds, bool IsOnBody, Collider Collider);
 }

@@ -10,6 +10,12 @@ public sealed partial class SceneObject
     private Quaternion mRotation;
     private bool mPoseIsCached;
 
+    /// <summary>
+    /// Goes up with every change that may move an object in the world or change its layer, so that a system that keeps
+    /// something derived from poses, such as where the colliders are, can tell whether it is still up to date. Main thread only.
+    /// </summary>
+    internal static int Moves { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => mLocalPosition;
@@ -122,6 +128,12 @@ public sealed partial class SceneObject
     // A cached pose implies cached ancestors, so the walk can stop at the first object without one.
     private void InvalidatePose()
     {
+        Moves++;
+        InvalidateCachedPose();
+    }
+
+    private void InvalidateCachedPose()
+    {
         if (!mPoseIsCached)
         {
             return;
@@ -130,7 +142,7 @@ public sealed partial class SceneObject
         mPoseIsCached = false;
         foreach (var child in mChildren)
         {
-            child.InvalidatePose();
+            child.InvalidateCachedPose();
         }
     }
 }
