@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Korvane.Platform.Scenes;
 
 // x is right, y up and z forward, in metres. "Local" is relative to the parent; everything else is in world space.
@@ -21,8 +23,11 @@ public sealed partial class SceneObject
         get => mLocalPosition;
         set
         {
-            mLocalPosition = value;
-            InvalidatePose();
+            if (!IsSame(value, mLocalPosition))
+            {
+                mLocalPosition = value;
+                InvalidatePose();
+            }
         }
     }
 
@@ -31,8 +36,11 @@ public sealed partial class SceneObject
         get => mLocalRotation;
         set
         {
-            mLocalRotation = Quaternion.Normalize(value);
-            InvalidatePose();
+            if (Quaternion.Normalize(value) is var rotation && !IsSame(rotation, mLocalRotation))
+            {
+                mLocalRotation = rotation;
+                InvalidatePose();
+            }
         }
     }
 
@@ -41,8 +49,11 @@ public sealed partial class SceneObject
         get => mLocalScale;
         set
         {
-            mLocalScale = value;
-            InvalidatePose();
+            if (!IsSame(value, mLocalScale))
+            {
+                mLocalScale = value;
+                InvalidatePose();
+            }
         }
     }
 
@@ -110,6 +121,10 @@ public sealed partial class SceneObject
 
     /// <summary>Rotation only: the length stays.</summary>
     public Vector3 ToLocalDirection(Vector3 world) => Quaternion.Conjugate(Rotation).Rotate(world);
+
+    // A setter that is given the present value, to the bit, changes nothing: the poses below stay cached, and Moves as it is.
+    private static bool IsSame<T>(T a, T b) where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
 
     private void CachePose()
     {
