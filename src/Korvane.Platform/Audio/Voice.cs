@@ -1,6 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-
 namespace Korvane.Platform.Audio;
 
 /// <summary>One playing of one clip. Level and pitch glide across each frame, since a jump in either is heard as a click.</summary>
@@ -83,31 +80,39 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float startTime)
     private static bool IsInaudible(Vector2 gains) => Vector2.LessThanAll(gains, new Vector2(Inaudible));
 
     // The two differ only in how a frame is read. Each keeps what it needs in locals, which the compiler cannot do for fields
-    // while it writes to the mix, and runs a plain loop while the next frame is the following one, which is nearly always.
+    // while it writes to the mix, and needs no test but one while the next frame is the following one, which is nearly always.
     private static void AddMono(Span<Vector2> mix, ReadOnlySpan<short> samples, double position, bool loops, in Glide glide)
     {
         var frameCount = samples.Length;
+        double lastButOne = frameCount - 1;
         var (speed, speedStep, gains, gainsStep) = glide;
-        ref readonly var first = ref MemoryMarshal.GetReference(samples);
         for (var i = 0; i < mix.Length; i++)
         {
-            if (position < frameCount - 1)
+            int frame, next;
+            if (position < lastButOne)
             {
-                // The position is in range, so the cast need not check it; and frame + 1 is a frame of the clip.
-                var frame = double.ConvertToIntegerNative<int>(position);
-                var between = (float)(position - frame);
-                var (here, next) = (Unsafe.Add(ref Unsafe.AsRef(in first), frame), Unsafe.Add(ref Unsafe.AsRef(in first), frame + 1));
-                mix[i] += new Vector2(float.Lerp(here, next, between)) * (gains + gainsStep * i);
-            }
-            else if (!AtEnd(ref position, frameCount, loops, out var frame, out var next))
-            {
-                mix[i] += new Vector2(float.Lerp(samples[frame], samples[next], (float)(position - frame))) * (gains + gainsStep * i);
+                // The position is in range, so the cast need not check it.
+                frame = double.ConvertToIntegerNative<int>(position);
+                next = frame + 1;
             }
             else
             {
-                return;
+                if (position >= frameCount)
+                {
+                    if (!loops)
+                    {
+                        return;
+                    }
+
+                    position %= frameCount;
+                }
+
+                frame = double.ConvertToIntegerNative<int>(position);
+                next = frame + 1 < frameCount ? frame + 1 : loops ? 0 : frame;
             }
 
+            var between = (float)(position - frame);
+            mix[i] += new Vector2(float.Lerp(samples[frame], samples[next], between)) * (gains + gainsStep * i);
             position += speed + speedStep * i;
         }
     }
@@ -115,45 +120,36 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float startTime)
     private static void AddStereo(Span<Vector2> mix, ReadOnlySpan<short> samples, double position, bool loops, in Glide glide)
     {
         var frameCount = samples.Length / 2;
+        double lastButOne = frameCount - 1;
         var (speed, speedStep, gains, gainsStep) = glide;
         for (var i = 0; i < mix.Length; i++)
         {
-            if (position < frameCount - 1)
+            int frame, next;
+            if (position < lastButOne)
             {
-                var frame = double.ConvertToIntegerNative<int>(position);
-                var between = (float)(position - frame);
-                mix[i] += Vector2.Lerp(Stereo(samples, frame), Stereo(samples, frame + 1), between) * (gains + gainsStep * i);
-            }
-            else if (!AtEnd(ref position, frameCount, loops, out var frame, out var next))
-            {
-                mix[i] += Vector2.Lerp(Stereo(samples, frame), Stereo(samples, next), (float)(position - frame)) * (gains + gainsStep * i);
+                frame = double.ConvertToIntegerNative<int>(position);
+                next = frame + 1;
             }
             else
             {
-                return;
+                if (position >= frameCount)
+                {
+                    if (!loops)
+                    {
+                        return;
+                    }
+
+                    position %= frameCount;
+                }
+
+                frame = double.ConvertToIntegerNative<int>(position);
+                next = frame + 1 < frameCount ? frame + 1 : loops ? 0 : frame;
             }
 
+            var between = (float)(position - frame);
+            mix[i] += Vector2.Lerp(Stereo(samples, frame), Stereo(samples, next), between) * (gains + gainsStep * i);
             position += speed + speedStep * i;
         }
-    }
-
-    /// <summary>At the last frame of the clip or past it: wraps a loop round. True if the clip is over.</summary>
-    private static bool AtEnd(ref double position, int frameCount, bool loops, out int frame, out int next)
-    {
-        if (position >= frameCount)
-        {
-            if (!loops)
-            {
-                (frame, next) = (0, 0);
-                return true;
-            }
-
-            position %= frameCount;
-        }
-
-        frame = double.ConvertToIntegerNative<int>(position);
-        next = frame + 1 < frameCount ? frame + 1 : loops ? 0 : frame;
-        return false;
     }
 
     private static Vector2 Stereo(ReadOnlySpan<short> samples, int frame) => new(samples[2 * frame], samples[2 * frame + 1]);
