@@ -32,7 +32,7 @@ internal sealed class Simulation : IDisposable
     private uint mLastBodyId;
     private bool mNeedsRegrouping;
     private bool mCollidersArePlaced;
-    private int mMovesWhenPlaced = -1;
+    private long mMovesWhenPlaced = -1;
 
     public Simulation()
     {

@@ -16,7 +16,16 @@ public sealed partial class SceneObject
     /// Goes up with every change that may move an object in the world or change its layer, so that a system that keeps
     /// something derived from poses, such as where the colliders are, can tell whether it is still up to date. Main thread only.
     /// </summary>
-    internal static int Moves { get; private set; }
+    internal static long Moves { get; private set; }
+
+    /// <summary>
+    /// <see cref="Moves"/> when this object's own pose, parent or layer last changed, or its pose was last dropped from the
+    /// cache because an ancestor's changed.
+    /// </summary>
+    internal long MovedAt { get; private set; }
+
+    /// <summary>Whether the object is where it was when <see cref="MovedAt"/> was read, on the same parent and layer.</summary>
+    internal bool HasStayedSince(long movedAt) => mPoseIsCached && MovedAt == movedAt;
 
     public Vector3 LocalPosition
     {
@@ -143,7 +152,7 @@ public sealed partial class SceneObject
     // A cached pose implies cached ancestors, so the walk can stop at the first object without one.
     private void InvalidatePose()
     {
-        Moves++;
+        MovedAt = ++Moves;
         InvalidateCachedPose();
     }
 
@@ -154,7 +163,7 @@ public sealed partial class SceneObject
             return;
         }
 
-        mPoseIsCached = false;
+        (mPoseIsCached, MovedAt) = (false, Moves);
         foreach (var child in mChildren)
         {
             child.InvalidateCachedPose();

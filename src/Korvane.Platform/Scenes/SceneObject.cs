@@ -27,7 +27,7 @@ public sealed partial class SceneObject
         set
         {
             field = value;
-            Moves++;
+            MovedAt = ++Moves;
         }
     }
 
