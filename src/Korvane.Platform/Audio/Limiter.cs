@@ -11,16 +11,20 @@ internal sealed class Limiter
 
     public void Apply(Span<Vector2> mix)
     {
+        // In a local, the gain stays in a register through the block.
+        var gain = mGain;
         foreach (ref var sample in mix)
         {
             var peak = MathF.Max(MathF.Abs(sample.X), MathF.Abs(sample.Y));
-            mGain += (1 - mGain) * RecoveryPerSample;
-            if (peak * mGain > Ceiling)
+            gain += (1 - gain) * RecoveryPerSample;
+            if (peak * gain > Ceiling)
             {
-                mGain = Ceiling / peak;
+                gain = Ceiling / peak;
             }
 
-            sample *= mGain;
+            sample *= gain;
         }
+
+        mGain = gain;
     }
 }

@@ -5,6 +5,9 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float startTime)
 {
     public const float HighestPitch = 8;
 
+    /// <summary>Less than half a step of a 16-bit sample, for a sound at full scale.</summary>
+    private const float Inaudible = 1f / 65536;
+
     /// <summary>In the clip's frames.</summary>
     private double mPosition = Math.Clamp((double)startTime * clip.SampleRate, 0, clip.FrameCount);
     private float? mSpeed;
@@ -55,41 +58,102 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float startTime)
 
     private void AddTo(Span<Vector2> mix, float fromSpeed, float toSpeed, Vector2 fromGains, Vector2 toGains)
     {
-        if (fromGains == Vector2.Zero && toGains == Vector2.Zero)
+        if (IsInaudible(fromGains) && IsInaudible(toGains))
         {
             return;
         }
 
-        var samples = clip.Samples;
-        var (frameCount, channels) = (clip.FrameCount, clip.Channels);
-        var position = mPosition;
-
         // Both glides are taken at the middle of each sample.
         var (speedStep, gainsStep) = ((toSpeed - fromSpeed) / mix.Length, (toGains - fromGains) / AudioClip.FullScale / mix.Length);
         var (speed, gains) = (fromSpeed + speedStep / 2, fromGains / AudioClip.FullScale + gainsStep / 2);
+        var glide = new Glide(speed, speedStep, gains, gainsStep);
+        if (clip.Channels == 1)
+        {
+            AddMono(mix, clip.Samples, mPosition, mLoops, glide);
+        }
+        else
+        {
+            AddStereo(mix, clip.Samples, mPosition, mLoops, glide);
+        }
+    }
+
+    private static bool IsInaudible(Vector2 gains) => Vector2.LessThanAll(gains, new Vector2(Inaudible));
+
+    // The two differ only in how a frame is read. Each keeps what it needs in locals, which the compiler cannot do for fields
+    // while it writes to the mix, and needs no test but one while the next frame is the following one, which is nearly always.
+    private static void AddMono(Span<Vector2> mix, ReadOnlySpan<short> samples, double position, bool loops, in Glide glide)
+    {
+        var frameCount = samples.Length;
+        double lastButOne = frameCount - 1;
+        var (speed, speedStep, gains, gainsStep) = glide;
         for (var i = 0; i < mix.Length; i++)
         {
-            if (position >= frameCount)
+            int frame, next;
+            if (position < lastButOne)
             {
-                if (!mLoops)
+                // The position is in range, so the cast need not check it.
+                frame = double.ConvertToIntegerNative<int>(position);
+                next = frame + 1;
+            }
+            else
+            {
+                if (position >= frameCount)
                 {
-                    return;
+                    if (!loops)
+                    {
+                        return;
+                    }
+
+                    position %= frameCount;
                 }
 
-                position %= frameCount;
+                frame = double.ConvertToIntegerNative<int>(position);
+                next = frame + 1 < frameCount ? frame + 1 : loops ? 0 : frame;
             }
 
-            // The position is in range, so the cast need not check it.
-            var frame = double.ConvertToIntegerNative<int>(position);
-            var next = frame + 1 < frameCount ? frame + 1 : mLoops ? 0 : frame;
             var between = (float)(position - frame);
-            var sample = channels == 1
-                ? new Vector2(float.Lerp(samples[frame], samples[next], between))
-                : Vector2.Lerp(Stereo(samples, frame), Stereo(samples, next), between);
-            mix[i] += sample * (gains + gainsStep * i);
+            mix[i] += new Vector2(float.Lerp(samples[frame], samples[next], between)) * (gains + gainsStep * i);
+            position += speed + speedStep * i;
+        }
+    }
+
+    private static void AddStereo(Span<Vector2> mix, ReadOnlySpan<short> samples, double position, bool loops, in Glide glide)
+    {
+        var frameCount = samples.Length / 2;
+        double lastButOne = frameCount - 1;
+        var (speed, speedStep, gains, gainsStep) = glide;
+        for (var i = 0; i < mix.Length; i++)
+        {
+            int frame, next;
+            if (position < lastButOne)
+            {
+                frame = double.ConvertToIntegerNative<int>(position);
+                next = frame + 1;
+            }
+            else
+            {
+                if (position >= frameCount)
+                {
+                    if (!loops)
+                    {
+                        return;
+                    }
+
+                    position %= frameCount;
+                }
+
+                frame = double.ConvertToIntegerNative<int>(position);
+                next = frame + 1 < frameCount ? frame + 1 : loops ? 0 : frame;
+            }
+
+            var between = (float)(position - frame);
+            mix[i] += Vector2.Lerp(Stereo(samples, frame), Stereo(samples, next), between) * (gains + gainsStep * i);
             position += speed + speedStep * i;
         }
     }
 
     private static Vector2 Stereo(ReadOnlySpan<short> samples, int frame) => new(samples[2 * frame], samples[2 * frame + 1]);
+
+    /// <summary>Samples of the clip a sample of the mix, and the gains, at the middle of the first sample; and their steps.</summary>
+    private readonly record struct Glide(float Speed, float SpeedStep, Vector2 Gains, Vector2 GainsStep);
 }

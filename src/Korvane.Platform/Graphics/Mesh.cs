@@ -9,6 +9,7 @@ public sealed class Mesh
     private int[] mIndices = [];
     private int mVertexCount;
     private int mIndexCount;
+    private bool mIsShared;
 
     public Mesh() { }
 
@@ -25,19 +26,35 @@ public sealed class Mesh
     /// <summary>Goes up with each change, which tells the renderer to upload the mesh again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// A mesh that is the start of its owner's own arrays, not a copy of them: for a large mesh that changes in most frames, whose
+    /// copying would cost more than the change. After writing to the arrays, the owner calls <see cref="Changed"/>.
+    /// </summary>
+    public static Mesh Sharing(Vertex[] vertices, int[] indices) => new() { mVertices = vertices, mIndices = indices, mIsShared = true };
+
     /// <summary>Replaces the contents with a copy. Allocates only when the mesh outgrows its arrays.</summary>
     public void Set(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
-        mVertexCount = Copy(vertices, ref mVertices);
-        mIndexCount = Copy(indices, ref mIndices);
+        if (mIsShared)
+        {
+            // The arrays are somebody else's to write.
+            (mVertices, mIndices, mIsShared) = ([], [], false);
+        }
 
+        Changed(Copy(vertices, ref mVertices), Copy(indices, ref mIndices));
+    }
+
+    /// <summary>Of a <see cref="Sharing"/> mesh: the first so many vertices and indices of the arrays are the mesh now.</summary>
+    public void Changed(int vertexCount, int indexCount)
+    {
+        (mVertexCount, mIndexCount) = (vertexCount, indexCount);
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        foreach (ref readonly var vertex in vertices)
+        foreach (ref readonly var vertex in Vertices)
         {
             (min, max) = (Vector3.MinNative(min, vertex.Position), Vector3.MaxNative(max, vertex.Position));
         }
 
-        Bounds = vertices.IsEmpty ? default : new Bounds(min, max);
+        Bounds = vertexCount == 0 ? default : new Bounds(min, max);
         Version++;
     }
 

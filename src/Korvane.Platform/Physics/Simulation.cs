@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 
 namespace Korvane.Platform.Physics;
@@ -18,16 +20,25 @@ internal sealed class Simulation : IDisposable
         CcdRelaxationFactor = 1,
     };
 
+    /// <summary>A power of two, as the solver's hashing needs.</summary>
+    private const int SlotsInPairTable = 16;
+
     private readonly List<Body> mBodies = [];
     private readonly List<Collider> mColliders = [];
     private readonly List<WheelCollider> mWheels = [];
+    private readonly List<RayTarget> mRayTargets = [];
     private readonly ContactFinder mContacts;
     private readonly TriggerWatch mTriggers = new();
     private uint mLastBodyId;
     private bool mNeedsRegrouping;
     private bool mCollidersArePlaced;
+    private long mMovesWhenPlaced = -1;
 
-    public Simulation() => mContacts = new ContactFinder(mSolver);
+    public Simulation()
+    {
+        mContacts = new ContactFinder(mSolver);
+        ShrinkPairTable(mSolver);
+    }
 
     public (RigidBody Solved, uint Id) Add(Body body)
     {
@@ -99,16 +110,18 @@ internal sealed class Simulation : IDisposable
 
     public bool Raycast(Ray ray, LayerMask layers, bool hitsBodies, out RayHit hit)
     {
-        if (!mCollidersArePlaced)
+        // Inside a step the colliders stay where the step began; in a frame, they are placed again once anything has moved.
+        if (!mCollidersArePlaced && (mMovesWhenPlaced != SceneObject.Moves || mNeedsRegrouping))
         {
             PlaceColliders();
         }
 
         hit = default;
-        foreach (var collider in mColliders)
+        foreach (ref readonly var target in CollectionsMarshal.AsSpan(mRayTargets))
         {
-            if (ray.Crosses(collider.Bounds) && collider.IsSolid && layers.Contains(collider.Owner.Layer)
-                && (hitsBodies || collider.AttachedBody is null) && collider.Raycast(ray, out var distance, out var normal))
+            var collider = target.Collider;
+            if ((hitsBodies || !target.IsOnBody) && ray.Crosses(target.Bounds) && layers.Contains(collider.Owner.Layer)
+                && collider.Raycast(ray, out var distance, out var normal))
             {
                 hit = new RayHit(collider, ray.At(distance), normal, distance);
                 ray = ray with { Length = distance };
@@ -132,6 +145,17 @@ internal sealed class Simulation : IDisposable
             mNeedsRegrouping = false;
             Regroup();
         }
+
+        mRayTargets.Clear();
+        foreach (var collider in mColliders)
+        {
+            if (collider.IsSolid)
+            {
+                mRayTargets.Add(new RayTarget(collider.Bounds, collider.AttachedBody is not null, collider));
+            }
+        }
+
+        mMovesWhenPlaced = SceneObject.Moves;
     }
 
     /// <summary>Hands each shape and wheel to the body above it.</summary>
@@ -166,6 +190,26 @@ internal sealed class Simulation : IDisposable
         }
     }
 
+    /// <summary>
+    /// Jitter2's broad phase starts with a table of 16,384 pairs, which its narrow phase reads through in every step: most of the
+    /// solver's time here, where the table stays empty, because no shape is handed to the solver and ContactFinder finds the
+    /// contacts instead. Anything put in the table would grow it back by itself. Without the table, a step does the same.
+    /// </summary>
+    private static void ShrinkPairTable(Jitter2.World solver)
+    {
+        const BindingFlags Private = BindingFlags.NonPublic | BindingFlags.Instance;
+        var tree = solver.DynamicTree;
+        var pairs = tree.GetType().GetField("potentialPairs", Private)?.GetValue(tree);
+        if (pairs?.GetType().GetField("Slots") is { FieldType.IsArray: true } slots && tree.HashSetInfo.Count == 0)
+        {
+            slots.SetValue(pairs, Array.CreateInstance(slots.FieldType.GetElementType()!, SlotsInPairTable));
+        }
+        else
+        {
+            Log.Warning("The solver's table of pairs is not where it was, so every physics step reads through all of it.");
+        }
+    }
+
     private void Enlist<T>(List<T> list, T item)
     {
         list.Add(item);
@@ -177,4 +221,7 @@ internal sealed class Simulation : IDisposable
         list.Remove(item);
         RequestRegrouping();
     }
+
+    /// <summary>A solid collider as a ray sees it, side by side with the others, so that a ray passes most of them by cheaply.</summary>
+    private readonly record struct RayTarget(Bounds Bounds, bool IsOnBody, Collider Collider);
 }

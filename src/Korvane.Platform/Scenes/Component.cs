@@ -67,6 +67,7 @@ public abstract class Component
         }
 
         IsRemoved = true;
+        HookRunner.NoteRemoval();
         RefreshAwake();
         StopAllTasks();
         if (mCreated)

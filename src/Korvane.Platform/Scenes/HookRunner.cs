@@ -23,6 +23,10 @@ internal static class HookRunner
     private static readonly Dictionary<Type, Hook[]> sOverriddenHooks = [];
     private static readonly Queue<Component> sWaitingToStart = new();
 
+    // Tidying a list means a look at every component on it, which is wasted in the many frames in which nothing has been removed.
+    private static readonly int[] sRemovalsWhenTidied = new int[Enum.GetValues<Hook>().Length];
+    private static int sRemovals;
+
     static HookRunner() => ProcessState.OnReset(() =>
     {
         sWaitingToStart.Clear();
@@ -51,6 +55,8 @@ internal static class HookRunner
 
     public static void QueueStart(Component component) => sWaitingToStart.Enqueue(component);
 
+    public static void NoteRemoval() => sRemovals++;
+
     public static void RunStarts()
     {
         while (sWaitingToStart.TryDequeue(out var component))
@@ -63,7 +69,11 @@ internal static class HookRunner
     {
         RunStarts();
         var listeners = sListeners[hook];
-        listeners.RemoveAll(static component => component.IsRemoved);
+        if (sRemovalsWhenTidied[(int)hook] != sRemovals)
+        {
+            sRemovalsWhenTidied[(int)hook] = sRemovals;
+            listeners.RemoveAll(static component => component.IsRemoved);
+        }
 
         // By index, because a hook may add components.
         for (var i = 0; i < listeners.Count; i++)

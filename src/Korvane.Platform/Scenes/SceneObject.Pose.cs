@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Korvane.Platform.Scenes;
 
 // x is right, y up and z forward, in metres. "Local" is relative to the parent; everything else is in world space.
@@ -10,13 +12,31 @@ public sealed partial class SceneObject
     private Quaternion mRotation;
     private bool mPoseIsCached;
 
+    /// <summary>
+    /// Goes up with every change that may move an object in the world or change its layer, so that a system that keeps
+    /// something derived from poses, such as where the colliders are, can tell whether it is still up to date. Main thread only.
+    /// </summary>
+    internal static long Moves { get; private set; }
+
+    /// <summary>
+    /// <see cref="Moves"/> when this object's own pose, parent or layer last changed, or its pose was last dropped from the
+    /// cache because an ancestor's changed.
+    /// </summary>
+    internal long MovedAt { get; private set; }
+
+    /// <summary>Whether the object is where it was when <see cref="MovedAt"/> was read, on the same parent and layer.</summary>
+    internal bool HasStayedSince(long movedAt) => mPoseIsCached && MovedAt == movedAt;
+
     public Vector3 LocalPosition
     {
         get => mLocalPosition;
         set
         {
-            mLocalPosition = value;
-            InvalidatePose();
+            if (!IsSame(value, mLocalPosition))
+            {
+                mLocalPosition = value;
+                InvalidatePose();
+            }
         }
     }
 
@@ -25,8 +45,11 @@ public sealed partial class SceneObject
         get => mLocalRotation;
         set
         {
-            mLocalRotation = Quaternion.Normalize(value);
-            InvalidatePose();
+            if (Quaternion.Normalize(value) is var rotation && !IsSame(rotation, mLocalRotation))
+            {
+                mLocalRotation = rotation;
+                InvalidatePose();
+            }
         }
     }
 
@@ -35,8 +58,11 @@ public sealed partial class SceneObject
         get => mLocalScale;
         set
         {
-            mLocalScale = value;
-            InvalidatePose();
+            if (!IsSame(value, mLocalScale))
+            {
+                mLocalScale = value;
+                InvalidatePose();
+            }
         }
     }
 
@@ -105,6 +131,10 @@ public sealed partial class SceneObject
     /// <summary>Rotation only: the length stays.</summary>
     public Vector3 ToLocalDirection(Vector3 world) => Quaternion.Conjugate(Rotation).Rotate(world);
 
+    // A setter that is given the present value, to the bit, changes nothing: the poses below stay cached, and Moves as it is.
+    private static bool IsSame<T>(T a, T b) where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
+
     private void CachePose()
     {
         if (mPoseIsCached)
@@ -122,15 +152,21 @@ public sealed partial class SceneObject
     // A cached pose implies cached ancestors, so the walk can stop at the first object without one.
     private void InvalidatePose()
     {
+        MovedAt = ++Moves;
+        InvalidateCachedPose();
+    }
+
+    private void InvalidateCachedPose()
+    {
         if (!mPoseIsCached)
         {
             return;
         }
 
-        mPoseIsCached = false;
+        (mPoseIsCached, MovedAt) = (false, Moves);
         foreach (var child in mChildren)
         {
-            child.InvalidatePose();
+            child.InvalidateCachedPose();
         }
     }
 }

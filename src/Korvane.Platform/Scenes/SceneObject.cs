@@ -21,7 +21,15 @@ public sealed partial class SceneObject
     public string Tag { get; set; } = "";
 
     /// <summary>A new object starts on its parent's layer.</summary>
-    public Layer Layer { get; set; }
+    public Layer Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            MovedAt = ++Moves;
+        }
+    }
 
     /// <summary>The address of the asset that this object is the root of, if any.</summary>
     public string? Address { get; internal set; }

@@ -160,6 +160,28 @@ public sealed class CollisionTests : IDisposable
         Assert.False(PhysicsWorld.Raycast(origin, -Vector3.UnitY, 5.9f, LayerMask.All, out _));
     }
 
+    [Fact]
+    public void ARaySeesAMoveOrAChangeOfAColliderMadeInTheSameFrame()
+    {
+        var roof = new SceneObject("Roof") { Position = Vector3.UnitY * 3, Layer = Layer.Named("Cone") };
+        roof.Add(new SphereCollider());
+        var gate = new SceneObject("Gate") { Position = Vector3.UnitY * 6 }.Add(new BoxCollider { IsTrigger = true });
+        var origin = Vector3.UnitY * 10;
+        Assert.Equal(6.5f, Distance(LayerMask.All), 0.01f);
+
+        roof.Position = Vector3.UnitY * 2;
+        Assert.Equal(7.5f, Distance(LayerMask.All), 0.01f);
+
+        roof.Layer = Layer.Default;
+        Assert.Equal(7.5f, Distance(Layer.Default), 0.01f);
+
+        gate.IsTrigger = false;
+        Assert.Equal(3.5f, Distance(LayerMask.All), 0.01f);
+
+        float Distance(LayerMask layers) =>
+            PhysicsWorld.Raycast(origin, -Vector3.UnitY, 20, layers, out var hit) ? hit.Distance : float.PositiveInfinity;
+    }
+
     private static IEnumerable<Vector3> Ring(float radius, int posts) =>
         Enumerable.Range(0, posts).Select(i => Rotations.FromEuler(0, 360f * i / posts, 0).Rotate(Vector3.UnitZ * radius));
 }

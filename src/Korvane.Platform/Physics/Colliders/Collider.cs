@@ -5,8 +5,12 @@ namespace Korvane.Platform.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    private Matrix4x4 mPlacedAt;
+    private Matrix4x4 mPlacedPose;
     private (SceneObject? Parent, Layer Layer) mPlacedIn;
+
+    // Never a value of SceneObject.MovedAt, so that nothing counts as placed at first.
+    private const long NeverPlaced = -1;
+    private long mPlacedAt = NeverPlaced;
 
     public PhysicsMaterial? Material { get; set; }
 
@@ -24,17 +28,25 @@ public abstract class Collider : Component
     /// <summary>Catches up with the object's pose, parent and layer.</summary>
     internal void Place()
     {
+        // Most colliders are scenery, which stays where it is: this look at the object spares reading its whole pose.
+        if (Owner.HasStayedSince(mPlacedAt))
+        {
+            return;
+        }
+
         if (mPlacedIn != (Owner.Parent, Owner.Layer))
         {
             mPlacedIn = (Owner.Parent, Owner.Layer);
             PhysicsWorld.Simulation.RequestRegrouping();
         }
 
-        if (mPlacedAt != Owner.LocalToWorld)
+        if (mPlacedPose != Owner.LocalToWorld)
         {
-            mPlacedAt = Owner.LocalToWorld;
+            mPlacedPose = Owner.LocalToWorld;
             Bounds = Fit();
         }
+
+        mPlacedAt = Owner.MovedAt;
     }
 
     internal bool LayerCollidesWith(Collider other) => PhysicsWorld.LayersCollidingWith(Owner.Layer).Contains(other.Owner.Layer);
@@ -51,7 +63,7 @@ public abstract class Collider : Component
     /// <summary>For the setter of anything that the shape depends on.</summary>
     private protected virtual void Reshape<T>(ref T setting, T value)
     {
-        (setting, mPlacedAt) = (value, default);
+        (setting, mPlacedPose, mPlacedAt) = (value, default, NeverPlaced);
         if (IsAwake)
         {
             PhysicsWorld.Simulation.RequestRegrouping();

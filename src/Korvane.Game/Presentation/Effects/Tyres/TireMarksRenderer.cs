@@ -110,7 +110,7 @@ public sealed class TireMarksRenderer : Component
             Allocate();
         }
 
-        m_mesh.Set([], []);
+        m_mesh.Changed(0, 0);
     }
 
     protected override void OnEnable() => Reset();
@@ -124,7 +124,7 @@ public sealed class TireMarksRenderer : Component
 
             // Slots not yet written are left out: they would stretch the mesh to the world's origin.
             var quads = Math.Min(m_segmentCount, maxMarks);
-            m_mesh.Set(m_vertices.AsSpan(0, quads * CornersPerQuad), m_triangles.AsSpan(0, quads * sQuadIndices.Length));
+            m_mesh.Changed(quads * CornersPerQuad, quads * sQuadIndices.Length);
         }
     }
 
@@ -145,8 +145,8 @@ public sealed class TireMarksRenderer : Component
             [.. Enumerable.Range(0, maxMarks).SelectMany(slot => sQuadIndices.Select(corner => slot * CornersPerQuad + corner))];
         LayOutTexture();
 
-        // Made at full size, the mesh never has to grow during a race.
-        m_mesh = new Mesh(m_vertices, m_triangles);
+        // At full size, the mesh never has to grow during a race; and as it is the ring itself, a new quad costs no copy of the rest.
+        m_mesh = Mesh.Sharing(m_vertices, m_triangles);
         (Owner.Get<MeshRenderer>() ?? Owner.Add(new MeshRenderer(m_mesh, material))).Mesh = m_mesh;
     }
 
