@@ -11,6 +11,14 @@ public sealed class CourseTests
     // The career's first twelve levels are one lap of each track, in each direction.
     public static TheoryData<int> EachTrackBothWays => [.. Enumerable.Range(0, 12)];
 
+    private const float RailsSpeed = 50;
+
+    /// <summary>
+    /// Metres from a road point at which the car may be when the point counts: the road is followed once a frame, which moves
+    /// the car by up to two physics steps, and the body's pose trails the rails by one more.
+    /// </summary>
+    private static readonly float PointReach = 3 * RailsSpeed * Clock.PhysicsStep;
+
     [Theory]
     [MemberData(nameof(EachTrackBothWays))]
     public void ALapPassesEveryCheckpointAndHearsEveryPaceNoteBeforeItsCorner(int level)
@@ -18,8 +26,13 @@ public sealed class CourseTests
         using var game = new TestGame();
         var race = game.StartRace(RaceChoice.Career(level));
         var (road, direction) = (Track.Load(GameScenario.Instance.TrackName).Road, GameScenario.Instance.IsRacingForward ? 1 : -1);
-        var (rails, tracker) = (Rails.Carry(race, speed: 50), RoadCheckPointManager.Instance);
+        var (rails, tracker) = (Rails.Carry(race, RailsSpeed), RoadCheckPointManager.Instance);
         var heard = 0;
+
+        // A road point counts as the car passes it, since its time is the one that an online opponent compares.
+        var pointDistances = Course.RoadPoints(road).Select(point => road.Nearest(point).Distance).ToArray();
+        var metresAway = new List<float>();
+        tracker.OnRoadCheckPointEvent += _ => metresAway.Add(pointDistances.Min(at => Math.Abs(road.Gap(at, direction * rails.Progress))));
         tracker.OnReverseDirectionEvent += _ => Assert.Fail("The right way was taken for the wrong one.");
         tracker.OnVirageEvent += type =>
         {
@@ -32,9 +45,10 @@ public sealed class CourseTests
         Assert.Equal(road.Length, rails.Progress, tolerance: 5);
         game.RunUntil(() => rails.Progress > road.Length + 25);
 
-        var points = Course.RoadPoints(road).Length;
+        var points = pointDistances.Length;
         Assert.InRange(heard, PaceNotes.For(road, points, direction > 0).Length, int.MaxValue);
         Assert.InRange(tracker.GetPassedRoadCheckPointCount(), points, points + 2);
+        Assert.All(metresAway, metres => Assert.InRange(metres, 0, PointReach));
     }
 
     [Theory]

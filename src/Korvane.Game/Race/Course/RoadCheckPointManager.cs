@@ -10,8 +10,8 @@ public sealed class RoadCheckPointManager : QELSingleManager<RoadCheckPointManag
 {
     public const string RoadPathName = "RoadPoints";
 
-    /// <summary>The car moves on by one road point a tick at most, which bounds how close together they may lie.</summary>
-    private const float TickTime = 0.3f;
+    /// <summary>Seconds between looks at which way the car is heading; a wrong-way warning may come this late.</summary>
+    private const float DirectionCheckTime = 0.3f;
 
     private const float WrongWayMetres = 50;
     private const float RespawnHeight = 2.5f;
@@ -79,6 +79,7 @@ public sealed class RoadCheckPointManager : QELSingleManager<RoadCheckPointManag
         }
 
         StartTask(KeepFollowing());
+        StartTask(KeepWatchingDirection());
     }
 
     public int GetPassedRoadCheckPointCount() => mPassedCheckPointCount;
@@ -105,14 +106,24 @@ public sealed class RoadCheckPointManager : QELSingleManager<RoadCheckPointManag
         mVirageIndiceIndex = Math.Max(0, Array.FindIndex(mVirages, searchFrom, virage => virage.Point >= mNextPointIndex));
     }
 
+    // Every frame, so that a road point counts, and is timed, in the frame in which the car passes it. Looking only every 0.3 s
+    // made each time up to that much late, by an amount set by how long the fly-in and the start menu had lasted: an online gap
+    // then depended on when the players pressed ready, and a car that had stopped could still count a point behind it.
     private IEnumerable<Wait> KeepFollowing()
+    {
+        while (mTarget is var (body, _))
+        {
+            Follow(body.Position);
+            yield return Wait.Frame;
+        }
+    }
+
+    private IEnumerable<Wait> KeepWatchingDirection()
     {
         while (mTarget is var (body, counters))
         {
-            var stretch = Ahead - Behind;
-            Follow(body.Position);
-            WatchDirection(Vector3.Dot(stretch, body.Velocity) < 0, counters.DistanceMeters);
-            yield return Wait.Seconds(TickTime);
+            WatchDirection(Vector3.Dot(Ahead - Behind, body.Velocity) < 0, counters.DistanceMeters);
+            yield return Wait.Seconds(DirectionCheckTime);
         }
     }
 
