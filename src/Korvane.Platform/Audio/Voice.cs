@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Korvane.Platform.Audio;
 
 /// <summary>One playing of one clip. Level and pitch glide across each frame, since a jump in either is heard as a click.</summary>
@@ -80,35 +82,15 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float startTime)
     private static bool IsInaudible(Vector2 gains) => Vector2.LessThanAll(gains, new Vector2(Inaudible));
 
     // The two differ only in how a frame is read. Each keeps what it needs in locals, which the compiler cannot do for fields
-    // while it writes to the mix, and needs no test but one while the next frame is the following one, which is nearly always.
+    // while it writes to the mix.
     private static void AddMono(Span<Vector2> mix, ReadOnlySpan<short> samples, double position, bool loops, in Glide glide)
     {
-        var frameCount = samples.Length;
-        double lastButOne = frameCount - 1;
         var (speed, speedStep, gains, gainsStep) = glide;
         for (var i = 0; i < mix.Length; i++)
         {
-            int frame, next;
-            if (position < lastButOne)
+            if (!TryLocate(ref position, samples.Length, loops, out var frame, out var next))
             {
-                // The position is in range, so the cast need not check it.
-                frame = double.ConvertToIntegerNative<int>(position);
-                next = frame + 1;
-            }
-            else
-            {
-                if (position >= frameCount)
-                {
-                    if (!loops)
-                    {
-                        return;
-                    }
-
-                    position %= frameCount;
-                }
-
-                frame = double.ConvertToIntegerNative<int>(position);
-                next = frame + 1 < frameCount ? frame + 1 : loops ? 0 : frame;
+                return;
             }
 
             var between = (float)(position - frame);
@@ -119,37 +101,49 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float startTime)
 
     private static void AddStereo(Span<Vector2> mix, ReadOnlySpan<short> samples, double position, bool loops, in Glide glide)
     {
-        var frameCount = samples.Length / 2;
-        double lastButOne = frameCount - 1;
         var (speed, speedStep, gains, gainsStep) = glide;
         for (var i = 0; i < mix.Length; i++)
         {
-            int frame, next;
-            if (position < lastButOne)
+            if (!TryLocate(ref position, samples.Length / 2, loops, out var frame, out var next))
             {
-                frame = double.ConvertToIntegerNative<int>(position);
-                next = frame + 1;
-            }
-            else
-            {
-                if (position >= frameCount)
-                {
-                    if (!loops)
-                    {
-                        return;
-                    }
-
-                    position %= frameCount;
-                }
-
-                frame = double.ConvertToIntegerNative<int>(position);
-                next = frame + 1 < frameCount ? frame + 1 : loops ? 0 : frame;
+                return;
             }
 
             var between = (float)(position - frame);
             mix[i] += Vector2.Lerp(Stereo(samples, frame), Stereo(samples, next), between) * (gains + gainsStep * i);
             position += speed + speedStep * i;
         }
+    }
+
+    /// <summary>
+    /// The frame at the position and the one after it, wrapping a loop. False once a clip that does not loop has run out.
+    /// Only one test is needed while the next frame is the following one, which is nearly always.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool TryLocate(ref double position, int frameCount, bool loops, out int frame, out int next)
+    {
+        if (position < frameCount - 1)
+        {
+            // The position is in range, so the cast need not check it.
+            frame = double.ConvertToIntegerNative<int>(position);
+            next = frame + 1;
+            return true;
+        }
+
+        if (position >= frameCount)
+        {
+            if (!loops)
+            {
+                (frame, next) = (0, 0);
+                return false;
+            }
+
+            position %= frameCount;
+        }
+
+        frame = double.ConvertToIntegerNative<int>(position);
+        next = frame + 1 < frameCount ? frame + 1 : loops ? 0 : frame;
+        return true;
     }
 
     private static Vector2 Stereo(ReadOnlySpan<short> samples, int frame) => new(samples[2 * frame], samples[2 * frame + 1]);
