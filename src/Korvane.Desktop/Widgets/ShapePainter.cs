@@ -8,11 +8,11 @@ namespace Korvane.Desktop.Widgets;
 /// </summary>
 internal sealed class ShapePainter(TriangleBatch batch)
 {
-    private const int BlurSteps = 6;
+    private const int BlurSteps = 3;
     private const int PointsPerRoundCorner = 6;
 
     /// <summary>How far, in pixels, a chord may lie from the circle that it stands for.</summary>
-    private const float ArcTolerance = 0.12f;
+    private const float ArcTolerance = 0.25f;
 
     private readonly List<Contour> mContours = [];
 
