@@ -154,6 +154,16 @@ internal static class Plants
                 }
             }
         }
+
+        // From afar the logs run together into one stack with pale ends.
+        var (halfFoot, halfTop, top, halfLength) = (bottomRow * radius, (bottomRow - 2) * radius, 5.1f * radius, 2.5f);
+        Vector3[] stack = [new(-halfFoot, 0, -halfLength), new(-halfTop, top, -halfLength), new(halfTop, top, -halfLength), new(halfFoot, 0, -halfLength)];
+        kit.Far.Prism(stack, Vector3.UnitZ * 2 * halfLength, kit.Paint);
+        foreach (var side in Shapes.BothSides)
+        {
+            var face = Array.ConvertAll(stack, corner => corner with { Z = side * halfLength });
+            kit.Far.Prism(face, Vector3.UnitZ * side * 0.03f, Palette.CutWood);
+        }
     }
 
     public static void HayBale(PropKit kit) => kit.Body.Cylinder(new(-0.65f, 0.7f, 0), new(0.65f, 0.7f, 0), 0.8f, 0.8f, 9, kit.Paint);
