@@ -3,6 +3,7 @@ using System.Runtime;
 using System.Runtime.InteropServices;
 using Korvane.Content;
 using Korvane.Desktop.Rendering;
+using Korvane.Platform.Audio;
 using Korvane.Platform.Hosting;
 using Raylib_cs;
 
@@ -42,6 +43,7 @@ public sealed class GameWindow : IDisposable
         Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         GameLoop.Start(options.DataFolder, options.Seed);
         SceneLoader.UsesWorkerThread = true;
+        Mixer.UsesWorkerThread = true;
         App.OpeningAddress += SystemLinks.OpenInBrowser;
         Screen.Capture = Renderer.Capture;
         GameContent.Install();
@@ -52,7 +54,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>Called before each logic frame; the place for a driver's hands.</summary>
     public Action? BeforeFrame { get; set; }
 
-    /// <summary>What the latest logic frame took, physics and sound mixing included. For measurements.</summary>
+    /// <summary>
+    /// What the latest logic frame took, physics included. The mix's samples are summed on a thread of their own, and are not
+    /// in it. For measurements.
+    /// </summary>
     public TimeSpan LogicTime { get; private set; }
 
     /// <summary>Until the player closes the window or the game quits.</summary>

@@ -15,11 +15,14 @@ public static class Mixer
     public const int BlockLength = SampleRate / Clock.FramesPerSecond;
 
     private static readonly List<Voice> sVoices = [];
-    private static readonly Vector2[] sBlock = new Vector2[BlockLength];
+    private static readonly MixBlock sBlock = new();
+    private static readonly Vector2[] sSamples = new Vector2[BlockLength];
     private static Limiter sLimiter = new();
+    private static MixingThread? sThread;
 
     static Mixer() => ProcessState.OnReset(() =>
     {
+        UsesWorkerThread = false;
         sVoices.Clear();
         (sLimiter, Mixed, IsLive) = (new Limiter(), null, false);
     });
@@ -33,6 +36,27 @@ public static class Mixer
     /// <summary>Whether a device plays the mix as it is made, so that no frame can wait for a clip to be synthesised.</summary>
     public static bool IsLive { get; set; }
 
+    /// <summary>
+    /// On with a window, so that summing the samples takes nothing from the frame. Off, the frame's sound has been passed on
+    /// by the time the frame ends.
+    /// </summary>
+    public static bool UsesWorkerThread
+    {
+        get => sThread is not null;
+        set
+        {
+            if (value && sThread is null)
+            {
+                sThread = new MixingThread(Finish);
+            }
+            else if (!value && sThread is not null)
+            {
+                sThread.Stop();
+                sThread = null;
+            }
+        }
+    }
+
     internal static Voice Start(AudioSource source, AudioClip clip, float startTime)
     {
         var voice = new Voice(source, clip, startTime);
@@ -42,26 +66,40 @@ public static class Mixer
 
     internal static void RunFrame()
     {
-        var mix = IsHeard ? sBlock.AsSpan() : [];
+        var block = IsHeard ? sThread?.Next() ?? sBlock : null;
         var ears = IsHeard ? AudioListener.Ears : null;
-        mix.Clear();
         for (var i = sVoices.Count - 1; i >= 0; i--)
         {
-            if (!Advance(sVoices[i], mix, ears))
+            if (!Advance(sVoices[i], block, ears))
             {
                 sVoices.RemoveAt(i);
             }
         }
 
-        sLimiter.Apply(mix);
-        Mixed?.Invoke(MemoryMarshal.Cast<Vector2, float>(mix));
+        if (block is not null && sThread is not null)
+        {
+            sThread.Hand();
+        }
+        else if (block is not null)
+        {
+            Finish(block);
+            block.Clear();
+        }
     }
 
-    private static bool Advance(Voice voice, Span<Vector2> mix, SceneObject? ears)
+    /// <summary>On the mixing thread, when there is one.</summary>
+    private static void Finish(MixBlock block)
+    {
+        block.Sum(sSamples);
+        sLimiter.Apply(sSamples);
+        Mixed?.Invoke(MemoryMarshal.Cast<Vector2, float>(sSamples.AsSpan()));
+    }
+
+    private static bool Advance(Voice voice, MixBlock? block, SceneObject? ears)
     {
         try
         {
-            return voice.Advance(mix, ears);
+            return voice.Advance(block, ears);
         }
         catch (Exception exception)
         {

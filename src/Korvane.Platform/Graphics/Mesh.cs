@@ -54,7 +54,17 @@ public sealed class Mesh
             (min, max) = (Vector3.MinNative(min, vertex.Position), Vector3.MaxNative(max, vertex.Position));
         }
 
-        Bounds = vertexCount == 0 ? default : new Bounds(min, max);
+        Changed(vertexCount, indexCount, new Bounds(min, max));
+    }
+
+    /// <summary>
+    /// As <see cref="Changed(int, int)"/>, from an owner that keeps its own bounds, which saves a look at every vertex. They may
+    /// be larger than the vertices' own, at the cost of a mesh drawn now and then where it cannot be seen.
+    /// </summary>
+    public void Changed(int vertexCount, int indexCount, Bounds bounds)
+    {
+        (mVertexCount, mIndexCount) = (vertexCount, indexCount);
+        Bounds = vertexCount == 0 ? default : bounds;
         Version++;
     }
 

@@ -118,6 +118,31 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void TheMixingThreadGivesTheSameSoundInTheSameOrder()
+    {
+        Assert.Equal(Mix(onWorker: false), Mix(onWorker: true));
+
+        float[] Mix(bool onWorker)
+        {
+            var recorder = new MixRecorder();
+            Mixer.UsesWorkerThread = onWorker;
+            var source = Playing(new AudioSource { Clip = sTone });
+            for (var frame = 0; frame < 40; frame++)
+            {
+                source.Pitch = 1 + frame / 20f;
+                mHost.RunFrames(1);
+            }
+
+            // Stopping the thread finishes what is due.
+            Mixer.UsesWorkerThread = false;
+            recorder.Dispose();
+            source.Owner.Destroy();
+            mHost.RunFrames(1);
+            return Levels(recorder.ToClip());
+        }
+    }
+
+    [Fact]
     public void ALiveMixGoesOnWithoutAClipThatIsStillBeingSynthesised()
     {
         using var mayFinish = new ManualResetEventSlim();

@@ -29,6 +29,9 @@ public sealed class TireMarksRenderer : Component
     private int m_segmentCount;
     private bool m_segmentsUpdated;
 
+    // Of every quad laid since the reset, overwritten ones too: a long look over the vertices each frame would cost more.
+    private Bounds mBounds = Bounds.Empty;
+
     // Indices run on through a reset, so that one which a wheel still holds can never name somebody else's point.
     private int mFirstIndex;
 
@@ -104,7 +107,7 @@ public sealed class TireMarksRenderer : Component
     {
         Owner.SetPose(Vector3.Zero, Quaternion.Identity);
         mFirstIndex += m_markCount;
-        (m_markCount, m_segmentCount) = (0, 0);
+        (m_markCount, m_segmentCount, mBounds) = (0, 0, Bounds.Empty);
         if (m_vertices.Length == 0)
         {
             Allocate();
@@ -124,11 +127,12 @@ public sealed class TireMarksRenderer : Component
 
             // Slots not yet written are left out: they would stretch the mesh to the world's origin.
             var quads = Math.Min(m_segmentCount, maxMarks);
-            m_mesh.Changed(quads * CornersPerQuad, quads * sQuadIndices.Length);
+            m_mesh.Changed(quads * CornersPerQuad, quads * sQuadIndices.Length, mBounds);
         }
     }
 
-    private static uint Darkness(float alpha) => Colour.Black.WithAlpha(alpha).Packed;
+    /// <summary>Black, at the alpha; as <see cref="Colour.Packed"/> gives it, but with the three zero bytes left out.</summary>
+    private static uint Darkness(float alpha) => (uint)(Scalar.Clamp01(alpha) * 255 + 0.5f) << 24;
 
     private bool IsInRing(int index) => index >= mFirstIndex && index - mFirstIndex > m_markCount - m_markPoints.Length;
 
@@ -183,6 +187,7 @@ public sealed class TireMarksRenderer : Component
         quad[2] = new Vertex(second.posl, second.normal, Darkness(second.intensity), quad[2].Uv);
         quad[3] = new Vertex(second.posr, second.normal, Darkness(second.intensity), quad[3].Uv);
         m_values[slot] = (first.intensity, second.intensity);
+        mBounds = mBounds.Including(first.posl).Including(first.posr).Including(second.posl).Including(second.posr);
         m_segmentsUpdated = true;
     }
 
