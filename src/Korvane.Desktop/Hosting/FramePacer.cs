@@ -11,6 +11,9 @@ public sealed class FramePacer
 
     private double mOwed;
 
+    /// <summary>How long it will be, from the last <see cref="Advance"/>, till it gives a frame.</summary>
+    public double SecondsToNextFrame => Math.Max(0, 1 - Jitter - mOwed) / Clock.FramesPerSecond;
+
     /// <summary>The logic frames to run, now that this much more time has passed.</summary>
     public int Advance(TimeSpan elapsed)
     {

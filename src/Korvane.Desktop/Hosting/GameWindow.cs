@@ -15,6 +15,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Logged once a run; its time in the log tells how long the launch took.</summary>
     public const string FirstPictureNotice = "The first picture is on the screen.";
 
+    /// <summary>How long before a frame is due the frames' thread is made ready: more than a sleep of a millisecond.</summary>
+    private const double NearFrameSeconds = 0.002;
+
     private readonly bool mUncapped;
     private readonly Display mDisplay;
     private readonly LogFile mLog;
@@ -23,6 +26,7 @@ public sealed class GameWindow : IDisposable
     private readonly SystemLinks mLinks = new();
     private readonly Housekeeper mHousekeeper = new();
     private readonly FramePacer mPacer = new();
+    private readonly FrameThread mFrames = new();
     private readonly PosixSignalRegistration[] mSignals;
     private long mLastTick;
     private bool mHasHadFocus;
@@ -45,7 +49,7 @@ public sealed class GameWindow : IDisposable
         SceneLoader.UsesWorkerThread = true;
         Mixer.UsesWorkerThread = true;
         App.OpeningAddress += SystemLinks.OpenInBrowser;
-        Screen.Capture = Renderer.Capture;
+        Screen.Capture = () => mFrames.OnWindowThread(Renderer.Capture);
         GameContent.Install();
     }
 
@@ -55,8 +59,8 @@ public sealed class GameWindow : IDisposable
     public Action? BeforeFrame { get; set; }
 
     /// <summary>
-    /// What the latest logic frame took, physics included. The mix's samples are summed on a thread of their own, and are not
-    /// in it. For measurements.
+    /// What the latest logic frame took, physics included, from the window's thread handing it over to its end. The mix's
+    /// samples are summed on a thread of their own, and are not in it. For measurements.
     /// </summary>
     public TimeSpan LogicTime { get; private set; }
 
@@ -78,7 +82,7 @@ public sealed class GameWindow : IDisposable
         {
             BeforeFrame?.Invoke();
             var start = Stopwatch.GetTimestamp();
-            GameLoop.RunFrame();
+            mFrames.RunFrame(GameLoop.RunFrame);
             LogicTime = Stopwatch.GetElapsedTime(start);
         }
 
@@ -86,6 +90,12 @@ public sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowMinimized())
         {
             Renderer.Draw();
+        }
+
+        // Uncapped, the next frame follows the picture at once.
+        if (mUncapped)
+        {
+            mFrames.WakeUp();
         }
 
         // Also polls the window's events.
@@ -98,6 +108,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        mFrames.Dispose();
         GameLoop.Stop();
         mSound.Dispose();
         Renderer.Dispose();
@@ -130,6 +141,11 @@ public sealed class GameWindow : IDisposable
             if (frames > 0)
             {
                 return frames;
+            }
+
+            if (mPacer.SecondsToNextFrame < NearFrameSeconds)
+            {
+                mFrames.WakeUp();
             }
 
             // Spare time goes on polling, so that the next frame has the freshest input.

@@ -18,7 +18,8 @@ internal sealed class MixBlock
     /// <param name="position">In the clip's frames.</param>
     /// <param name="fromSpeed">Frames of the clip a sample of the mix, at the start of the block; then at its end.</param>
     /// <param name="fromGains">Left and right, at the start of the block; then at its end.</param>
-    public void Add(AudioClip clip, double position, bool loops, float fromSpeed, float toSpeed, Vector2 fromGains, Vector2 toGains)
+    public void Add(
+        AudioClip clip, double position, bool loops, float fromSpeed, float toSpeed, Vector2 fromGains, Vector2 toGains)
     {
         if (IsInaudible(fromGains) && IsInaudible(toGains))
         {
@@ -121,7 +122,9 @@ internal sealed class MixBlock
 
     private static Vector2 Stereo(ReadOnlySpan<short> samples, int frame) => new(samples[2 * frame], samples[2 * frame + 1]);
 
-    /// <summary>Samples of the clip a sample of the mix, and the gains, at the middle of the first sample; and their steps.</summary>
+    /// <summary>
+    /// Samples of the clip a sample of the mix, and the gains, at the middle of the first sample; and their steps.
+    /// </summary>
     private readonly record struct Glide(float Speed, float SpeedStep, Vector2 Gains, Vector2 GainsStep);
 
     private readonly record struct Part(AudioClip Clip, double Position, bool Loops, Glide Glide);

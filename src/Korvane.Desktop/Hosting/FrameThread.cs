@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using System.Runtime.ExceptionServices;
+using System.Threading;
+
+namespace Korvane.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game's logic frames on a thread of their own, while the window's thread waits for each. The two never run at
+/// once, so the scene needs no locks; but drawing fills a processor's caches with vertices, and a frame that ran after a
+/// picture on the same processor took a third longer than one on a processor of its own.
+/// </summary>
+/// <remarks>
+/// Waking a sleeping thread costs about as much as the frame itself, so the window's thread wakes this one a little before a
+/// frame is due, and it waits actively from then on, for a few milliseconds at most.
+/// </remarks>
+public sealed class FrameThread : IDisposable
+{
+    private const double MostSpinSeconds = 0.004;
+
+    private readonly Thread mThread;
+    private readonly int mWindowThreadId = Environment.CurrentManagedThreadId;
+    private readonly SemaphoreSlim mWake = new(0);
+    private Action? mFrame;
+    private Action? mWindowWork;
+    private ExceptionDispatchInfo? mFailure;
+    private int mIsAsleep;
+    private volatile bool mIsStopping;
+
+    public FrameThread()
+    {
+        // As large a stack as the window's thread has.
+        mThread = new Thread(Run, maxStackSize: 8 << 20) { Name = "Frames", IsBackground = true };
+        mThread.Start();
+    }
+
+    /// <summary>A frame will be asked for soon: the thread gets ready, so that it starts on it at once.</summary>
+    public void WakeUp()
+    {
+        if (Interlocked.Exchange(ref mIsAsleep, 0) == 1)
+        {
+            mWake.Release();
+        }
+    }
+
+    /// <summary>Runs the frame on the thread, and returns once it is over. An exception that escapes it is thrown here.</summary>
+    public void RunFrame(Action frame)
+    {
+        Volatile.Write(ref mFrame, frame);
+        WakeUp();
+        var spinner = default(SpinWait);
+        while (Volatile.Read(ref mFrame) is not null)
+        {
+            if (Interlocked.Exchange(ref mWindowWork, null) is { } work)
+            {
+                work();
+                spinner = default;
+            }
+
+            spinner.SpinOnce(sleep1Threshold: -1);
+        }
+
+        Interlocked.Exchange(ref mFailure, null)?.Throw();
+    }
+
+    /// <summary>For what only the window's thread may do, such as reading the screen, when a frame asks for it.</summary>
+    public T OnWindowThread<T>(Func<T> work)
+    {
+        if (Environment.CurrentManagedThreadId == mWindowThreadId)
+        {
+            return work();
+        }
+
+        var (result, isDone) = (default(T), false);
+        Volatile.Write(ref mWindowWork, () =>
+        {
+            result = work();
+            Volatile.Write(ref isDone, true);
+        });
+        var spinner = default(SpinWait);
+        while (!Volatile.Read(ref isDone))
+        {
+            spinner.SpinOnce(sleep1Threshold: -1);
+        }
+
+        return result!;
+    }
+
+    public void Dispose()
+    {
+        mIsStopping = true;
+        Interlocked.Exchange(ref mIsAsleep, 1);
+        WakeUp();
+        mThread.Join();
+        mWake.Dispose();
+    }
+
+    private void Run()
+    {
+        while (!mIsStopping)
+        {
+            Volatile.Write(ref mIsAsleep, 1);
+
+            // A frame asked for just before the flag was set would find nobody to wake.
+            if (Volatile.Read(ref mFrame) is null)
+            {
+                mWake.Wait();
+            }
+
+            Interlocked.Exchange(ref mIsAsleep, 0);
+            RunFramesUntilIdle();
+        }
+    }
+
+    private void RunFramesUntilIdle()
+    {
+        var (idleSince, spinner) = (Stopwatch.GetTimestamp(), default(SpinWait));
+        while (!mIsStopping && Stopwatch.GetElapsedTime(idleSince).TotalSeconds < MostSpinSeconds)
+        {
+            if (Volatile.Read(ref mFrame) is { } frame)
+            {
+                try
+                {
+                    frame();
+                }
+                catch (Exception exception)
+                {
+                    mFailure = ExceptionDispatchInfo.Capture(exception);
+                }
+
+                Volatile.Write(ref mFrame, null);
+                (idleSince, spinner) = (Stopwatch.GetTimestamp(), default);
+            }
+
+            spinner.SpinOnce(sleep1Threshold: -1);
+        }
+    }
+}
