@@ -24,8 +24,8 @@ internal static class Chunks
     private const float OutlyingClearance = 130;
 
     // Metres from the camera to a square's centre.
-    private const float DetailRange = 105;
-    private const float ShadowRange = 155;
+    private const float DetailRange = 95;
+    private const float ShadowRange = 130;
     private const float MarkRange = 160;
 
     // More would save little time, and each grows a builder of some megabytes.
