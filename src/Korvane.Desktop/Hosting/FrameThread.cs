@@ -11,11 +11,13 @@ namespace Korvane.Desktop.Hosting;
 /// </summary>
 /// <remarks>
 /// Waking a sleeping thread costs about as much as the frame itself, so the window's thread wakes this one a little before a
-/// frame is due, and it waits actively from then on, for a few milliseconds at most.
+/// frame is due, and it waits actively from then on, for a few milliseconds at most. After a frame it waits so only for the
+/// next frame of the same picture, if there is one.
 /// </remarks>
 public sealed class FrameThread : IDisposable
 {
-    private const double MostSpinSeconds = 0.004;
+    private static readonly long sMostSpin = Ticks(0.012);
+    private static readonly long sSpinAfterFrame = Ticks(0.0002);
 
     private readonly Thread mThread;
     private readonly int mWindowThreadId = Environment.CurrentManagedThreadId;
@@ -23,6 +25,7 @@ public sealed class FrameThread : IDisposable
     private Action? mFrame;
     private Action? mWindowWork;
     private ExceptionDispatchInfo? mFailure;
+    private long mSpinUntil;
     private int mIsAsleep;
     private volatile bool mIsStopping;
 
@@ -36,17 +39,15 @@ public sealed class FrameThread : IDisposable
     /// <summary>A frame will be asked for soon: the thread gets ready, so that it starts on it at once.</summary>
     public void WakeUp()
     {
-        if (Interlocked.Exchange(ref mIsAsleep, 0) == 1)
-        {
-            mWake.Release();
-        }
+        Volatile.Write(ref mSpinUntil, Stopwatch.GetTimestamp() + sMostSpin);
+        Rouse();
     }
 
     /// <summary>Runs the frame on the thread, and returns once it is over. An exception that escapes it is thrown here.</summary>
     public void RunFrame(Action frame)
     {
         Volatile.Write(ref mFrame, frame);
-        WakeUp();
+        Rouse();
         var spinner = default(SpinWait);
         while (Volatile.Read(ref mFrame) is not null)
         {
@@ -89,9 +90,21 @@ public sealed class FrameThread : IDisposable
     {
         mIsStopping = true;
         Interlocked.Exchange(ref mIsAsleep, 1);
-        WakeUp();
+        Rouse();
         mThread.Join();
         mWake.Dispose();
+    }
+
+    private bool IsBeforeDeadline => Stopwatch.GetTimestamp() < Volatile.Read(ref mSpinUntil);
+
+    private static long Ticks(double seconds) => (long)(seconds * Stopwatch.Frequency);
+
+    private void Rouse()
+    {
+        if (Interlocked.Exchange(ref mIsAsleep, 0) == 1)
+        {
+            mWake.Release();
+        }
     }
 
     private void Run()
@@ -113,8 +126,8 @@ public sealed class FrameThread : IDisposable
 
     private void RunFramesUntilIdle()
     {
-        var (idleSince, spinner) = (Stopwatch.GetTimestamp(), default(SpinWait));
-        while (!mIsStopping && Stopwatch.GetElapsedTime(idleSince).TotalSeconds < MostSpinSeconds)
+        var spinner = default(SpinWait);
+        while (!mIsStopping && (Volatile.Read(ref mFrame) is not null || IsBeforeDeadline))
         {
             if (Volatile.Read(ref mFrame) is { } frame)
             {
@@ -127,8 +140,10 @@ public sealed class FrameThread : IDisposable
                     mFailure = ExceptionDispatchInfo.Capture(exception);
                 }
 
+                // Nobody asks for another frame while this one runs, so the thread's own deadline cannot hide a wake-up.
+                Volatile.Write(ref mSpinUntil, Stopwatch.GetTimestamp() + sSpinAfterFrame);
                 Volatile.Write(ref mFrame, null);
-                (idleSince, spinner) = (Stopwatch.GetTimestamp(), default);
+                spinner = default;
             }
 
             spinner.SpinOnce(sleep1Threshold: -1);
