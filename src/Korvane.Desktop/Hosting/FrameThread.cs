@@ -63,7 +63,10 @@ public sealed class FrameThread : IDisposable
         Interlocked.Exchange(ref mFailure, null)?.Throw();
     }
 
-    /// <summary>For what only the window's thread may do, such as reading the screen, when a frame asks for it.</summary>
+    /// <summary>
+    /// For what only the window's thread may do, such as reading the screen, when a frame asks for it. An exception in the work
+    /// is thrown here, in the frame, as if the frame had done the work itself.
+    /// </summary>
     public T OnWindowThread<T>(Func<T> work)
     {
         if (Environment.CurrentManagedThreadId == mWindowThreadId)
@@ -71,10 +74,18 @@ public sealed class FrameThread : IDisposable
             return work();
         }
 
-        var (result, isDone) = (default(T), false);
+        var (result, failure, isDone) = (default(T), default(ExceptionDispatchInfo), false);
         Volatile.Write(ref mWindowWork, () =>
         {
-            result = work();
+            try
+            {
+                result = work();
+            }
+            catch (Exception exception)
+            {
+                failure = ExceptionDispatchInfo.Capture(exception);
+            }
+
             Volatile.Write(ref isDone, true);
         });
         var spinner = default(SpinWait);
@@ -83,6 +94,7 @@ public sealed class FrameThread : IDisposable
             spinner.SpinOnce(sleep1Threshold: -1);
         }
 
+        failure?.Throw();
         return result!;
     }
 

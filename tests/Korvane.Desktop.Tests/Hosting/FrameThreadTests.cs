@@ -42,4 +42,23 @@ public sealed class FrameThreadTests : IDisposable
         mFrames.RunFrame(() => ran = true);
         Assert.True(ran);
     }
+
+    [Fact]
+    public void AFaultInWorkForTheWindowsThreadIsTheFramesToHandle()
+    {
+        var caught = "";
+        mFrames.RunFrame(() =>
+        {
+            try
+            {
+                mFrames.OnWindowThread<int>(() => throw new InvalidOperationException("No screen"));
+            }
+            catch (InvalidOperationException exception)
+            {
+                caught = exception.Message;
+            }
+        });
+
+        Assert.Equal("No screen", caught);
+    }
 }
