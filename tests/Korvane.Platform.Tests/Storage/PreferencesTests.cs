@@ -70,6 +70,30 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(damage, File.ReadAllText(FilePath + ".damaged-1"));
     }
 
+    [Theory]
+    [InlineData("the disk is full")]
+    [InlineData("a folder is where the file goes")]
+    public void AWriteThatFailsLeavesNothingBesideTheData(string failure)
+    {
+        var path = DataFiles.PathOf("records", "ghost.txt");
+        Assert.True(DataFiles.Write(path, "old"u8.ToArray()));
+        if (failure == "the disk is full")
+        {
+            // Where the game puts what it is writing, a device that takes nothing.
+            File.CreateSymbolicLink($"{path}.korvane-{Environment.ProcessId}.tmp", "/dev/full");
+        }
+        else
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
+
+        Assert.False(DataFiles.Write(path, "new"u8.ToArray()));
+
+        Assert.Equal([path], Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!));
+        Assert.True(failure != "the disk is full" || File.ReadAllText(path) == "old");
+    }
+
     [Fact]
     public void AnUnwritableFolderIsReportedOnceAndSavedToWhenItRecovers()
     {
