@@ -124,6 +124,21 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
+    public void NeitherCashNorItsStatisticsWrapRoundAtTheLargestWholeNumber()
+    {
+        var stats = Player.GameStat;
+        (stats.MoneyEarned, stats.MoneySpend) = (int.MaxValue - 50, int.MaxValue - 50);
+
+        Player.AddCash(int.MaxValue);
+        Player.AddCash(100);
+        Assert.Equal((int.MaxValue, int.MaxValue), (Player.Cash, stats.MoneyEarned));
+
+        Player.Cash = -10;
+        Player.AddCash(-(long)int.MaxValue);
+        Assert.Equal((int.MinValue, int.MaxValue), (Player.Cash, stats.MoneySpend));
+    }
+
+    [Fact]
     public void ValuesOutOfBoundsAreRefused()
     {
         var (car, track) = (Car("Impreza"), TrackCatalogue.Tracks[5]);

@@ -24,12 +24,14 @@ public sealed class SurvivalTests : IDisposable
     public void Dispose() => mGame.Dispose();
 
     // 200 m pay 14, and 80 more without a crash. In 25 s they are 28.8 km/h, which pay 138. A classic adds 20 % of the 232.
+    // A balance near the top stops there, rather than wrapping round to a debt.
     [Theory]
-    [InlineData("LanciaIntegrale", 2 * 232)]
-    [InlineData("LanciaStratos", 2 * (232 + 46))]
-    public void ARunPaysItsRowsDoubledAndSetsTheRecords(string carKey, int pay)
+    [InlineData("LanciaIntegrale", 100, 2 * 232, 100 + 2 * 232)]
+    [InlineData("LanciaStratos", 100, 2 * (232 + 46), 100 + 2 * (232 + 46))]
+    [InlineData("LanciaIntegrale", int.MaxValue - 100, 2 * 232, int.MaxValue)]
+    public void ARunPaysItsRowsDoubledAndSetsTheRecords(string carKey, int cash, int pay, int cashAfter)
     {
-        Player.Cash = 100;
+        Player.Cash = cash;
         var race = mGame.StartRace(RaceChoice.Survival(Harbour) with { CarKey = carKey });
         var (rails, counters) = (Rails.Carry(race, speed: 10), race.GetPlayerVehicleGameStates());
         CheckPointManager.Instance.AddTime(60);
@@ -37,9 +39,15 @@ public sealed class SurvivalTests : IDisposable
         rails.Speed = 0;
         mGame.RunUntil(() => counters.RaceTime >= 24);
         RunTheClockOut(race);
+        mGame.RunUntil(() => UIManager.Instance.IsReviveOpen || race.GameplayState == EGamePlayState.GameOver);
+        if (UIManager.Instance.IsReviveOpen)
+        {
+            mGame.Tap(Key.Escape);
+        }
+
         mGame.RunUntil(EGamePlayState.Replay);
 
-        Assert.Equal((pay, 100 + pay), (GameManager.EarnedMoney, Player.Cash));
+        Assert.Equal((pay, cashAfter), (GameManager.EarnedMoney, Player.Cash));
         Assert.Equal((200, 1), (Player.GetSurvivalHighScore(Harbour), Player.SurvivalRaceCount));
         Assert.Equal(200, BestOf(carKey));
     }
