@@ -58,8 +58,16 @@ public sealed class SurvivalTests : IDisposable
         mGame.RunSeconds(8);
         mGame.Click("WATCH VIDEO");
         mGame.WatchVideo();
-        var pay = GameManager.EarnedMoney * UIManager.Instance.GameOverVideoAdGame.Coefficient;
+        var coefficient = UIManager.Instance.GameOverVideoAdGame.Coefficient;
+        var pay = GameManager.EarnedMoney * coefficient;
         Assert.InRange(pay, GameManager.EarnedMoney + 1, int.MaxValue);
+
+        // What was paid is told once, and nothing is offered any more.
+        mGame.RunUntil(() => mGame.CanClick("RESTART"));
+        mGame.RunSeconds(0.6);
+        Assert.Equal($"{pay}", UIManager.Instance.SurvivalResults.GameOverTotalMoneyMoneyLabel.Text);
+        Assert.True(mGame.Shows($"{coefficient}x CASH"));
+        Assert.False(mGame.Shows("DOUBLED") || mGame.CanClick("WATCH VIDEO"));
 
         mGame.RunUntil(EGamePlayState.Replay);
         mGame.Click("RESTART");
