@@ -218,7 +218,9 @@ public sealed class SurvivalTests : IDisposable
 
         mGame.Tap(Key.Escape);
         mGame.RunUntil(EGamePlayState.Playing, withinSeconds: 4.3);
-        mGame.RunSeconds(1);
+        mGame.RunSeconds(0.2);
+        Assert.True(mGame.Shows("GO !!!"));
+        mGame.RunSeconds(0.8);
         Assert.Equal(time - 1, TimeLeft, tolerance: 0.05);
         Assert.InRange(Vector3.Distance(position, race.PlayerVehicle.Position), 10, 40);
     }
