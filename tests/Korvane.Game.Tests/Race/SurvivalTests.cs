@@ -66,8 +66,16 @@ public sealed class SurvivalTests : IDisposable
         mGame.RunSeconds(8);
         mGame.Click("WATCH VIDEO");
         mGame.WatchVideo();
-        var pay = GameManager.EarnedMoney * UIManager.Instance.GameOverVideoAdGame.Coefficient;
+        var coefficient = UIManager.Instance.GameOverVideoAdGame.Coefficient;
+        var pay = GameManager.EarnedMoney * coefficient;
         Assert.InRange(pay, GameManager.EarnedMoney + 1, int.MaxValue);
+
+        // What was paid is told once, and nothing is offered any more.
+        mGame.RunUntil(() => mGame.CanClick("RESTART"));
+        mGame.RunSeconds(0.6);
+        Assert.Equal($"{pay}", UIManager.Instance.SurvivalResults.GameOverTotalMoneyMoneyLabel.Text);
+        Assert.True(mGame.Shows($"{coefficient}x CASH"));
+        Assert.False(mGame.Shows("DOUBLED") || mGame.CanClick("WATCH VIDEO"));
 
         mGame.RunUntil(EGamePlayState.Replay);
         mGame.Click("RESTART");
@@ -218,7 +226,9 @@ public sealed class SurvivalTests : IDisposable
 
         mGame.Tap(Key.Escape);
         mGame.RunUntil(EGamePlayState.Playing, withinSeconds: 4.3);
-        mGame.RunSeconds(1);
+        mGame.RunSeconds(0.2);
+        Assert.True(mGame.Shows("GO !!!"));
+        mGame.RunSeconds(0.8);
         Assert.Equal(time - 1, TimeLeft, tolerance: 0.05);
         Assert.InRange(Vector3.Distance(position, race.PlayerVehicle.Position), 10, 40);
     }
