@@ -160,6 +160,25 @@ public sealed class SurvivalTests : IDisposable
         mGame.RunUntil(EGamePlayState.GameOver, withinSeconds: 1);
     }
 
+    [Fact]
+    public void TheBackKeyOnTheWaitOverlaySkipsItOnceItOffersASkipAndNeverPausesBeneathIt()
+    {
+        var race = mGame.StartRace(RaceChoice.Survival(Harbour));
+        mGame.RunUntil(EGamePlayState.Playing);
+        var (overlay, skipped) = (UIManager.Instance.UIWaitForAds!, 0);
+        UIManager.Instance.ShowUIWaitForAds("WAIT", 0.2f, 0, timeOut: 1, onTimeOut: () => { }, onSkip: () => skipped++);
+
+        mGame.RunSeconds(0.5);
+        mGame.Tap(Key.Escape);
+        mGame.RunSeconds(0.2);
+        Assert.Equal((true, false, EGamePlayState.Playing), (overlay.IsOpen, overlay.CanClose, race.GameplayState));
+
+        mGame.RunUntil(() => overlay.CanClose, withinSeconds: 1);
+        mGame.Tap(Key.Escape);
+        mGame.RunUntil(() => !overlay.IsOpen, withinSeconds: 1);
+        Assert.Equal((1, EGamePlayState.Playing), (skipped, race.GameplayState));
+    }
+
     [Theory]
     [InlineData(10, true)]
     [InlineData(1.5f, false)]
