@@ -187,6 +187,7 @@ public sealed class SurvivalTests : IDisposable
         var race = mGame.StartRace(RaceChoice.Survival(Harbour));
         var (rails, gate) = (Rails.Carry(race, speed: 30), Gates[1].Station.Distance);
         mGame.RunUntil(() => rails.Progress >= gate - 12);
+        var ahead = World.FindAll<CheckPoint>().Single(checkPoint => checkPoint.Active);
         rails.Speed = speed;
         RunTheClockOut(race);
         mGame.RunUntil(() => rails.Progress >= gate + 5);
@@ -194,6 +195,9 @@ public sealed class SurvivalTests : IDisposable
         Assert.Equal(isSaved, !race.HasEnded);
         Assert.Equal(isSaved, TimeLeft > 0);
         Assert.Equal(isSaved, !UIManager.Instance.IsReviveOpen);
+
+        // A gate that the ended race did not take is still the one to reach after a revive.
+        Assert.Equal(isSaved, !ahead.Active);
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public sealed class CheckPoint : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!Active)
+        if (!Active || !GameManager.Instance.TakesCheckPoints)
         {
             return;
         }
