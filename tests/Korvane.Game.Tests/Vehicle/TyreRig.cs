@@ -62,6 +62,12 @@ public sealed class TyreRig : Component, IVehicleStates, IEngineStates
     /// <summary>Newton metres on every wheel in each step, as the controller would set them.</summary>
     public float MotorTorque { get; set; }
 
+    /// <summary>
+    /// Newton metres from the engine. Once set, the wheel controller steps the wheels with it, and shares their measured
+    /// loads and their drive itself, in place of <see cref="Load"/> and <see cref="MotorTorque"/>.
+    /// </summary>
+    public float? EngineTorque { get; set; }
+
     public float Speed => SpeedMs * 3.6f;
 
     public float Steer { get; set; }
@@ -180,6 +186,12 @@ public sealed class TyreRig : Component, IVehicleStates, IEngineStates
         }
 
         mStepsLeft--;
+        if (EngineTorque is { } torque)
+        {
+            Controller.Simulate(Clock.PhysicsStep, torque);
+            return;
+        }
+
         foreach (var wheel in mWheels)
         {
             wheel.dynamicSprungMass = Load;
