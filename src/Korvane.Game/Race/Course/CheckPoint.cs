@@ -66,7 +66,7 @@ public sealed class CheckPoint : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!Active || !GameManager.Instance.TakesCheckPoints)
+        if (!Active)
         {
             return;
         }
@@ -74,7 +74,7 @@ public sealed class CheckPoint : Component, ITriggerListener
         var (checker, following) = GameScenario.Instance.IsRacingForward
             ? (ForwardChecker, NextCheckPoint)
             : (BackwardChecker, PreviousCheckPoint);
-        if (checker is { Checked: false })
+        if (checker is { Checked: false } || !GameManager.Instance.TakesCheckPoints)
         {
             return;
         }
