@@ -222,6 +222,30 @@ public sealed class TyreForceTests : IDisposable
         Assert.Equal(peakSlip, rear.ExtremumSlip, tolerance: 1e-5f);
     }
 
+    [Theory]
+    [InlineData(FrontDrive, 0)]
+    [InlineData(FrontDrive, 0.5f)]
+    [InlineData(RearDrive, 0)]
+    [InlineData(RearDrive, 0.5f)]
+    public void TheSidewaysForcesTurnTheCarAboutWhereTheDriftAssistAndTheOverSteerPutThem(float torqueBias, float overSteer)
+    {
+        var rig = TyreRig.Build(mGame, torqueBias, overSteer, sGrippy);
+        (rig.Velocity, rig.DriftAngle, rig.Steer) = (new Vector3(2, 0, 0), 36, -0.5f);
+
+        rig.Step(mGame, 1);
+
+        // The body's 1500 kg m² about the vertical turn by the sum of the sideways forces times their distances ahead.
+        var torque = 0f;
+        foreach (var order in (WheelOrder[])[WheelOrder.FL, WheelOrder.FR, WheelOrder.RL, WheelOrder.RR])
+        {
+            var wheel = rig[order];
+            var shift = DriftAssist.ForcePointShift(rig, rig.Controller.Layout, wheel.IsFront, 2, 0, 2);
+            torque += rig.ForcesOn(order).Sideways * ((wheel.IsFront ? 1.2f : -1.2f) + shift + overSteer);
+        }
+
+        AssertNear(torque / 1500 * Clock.PhysicsStep * (1 - 0.05f * Clock.PhysicsStep), rig.YawRateGained);
+    }
+
     [Fact]
     public void TheFirstOfTwoSurfacesForAMaterialCountsAndAnUnlistedOneIsNewUnderEveryWheel()
     {

@@ -36,6 +36,7 @@ public sealed class TyreRig : Component, IVehicleStates, IEngineStates
     private readonly RallyWheelCollider[] mWheels = new RallyWheelCollider[4];
     private float? mSpeedMs;
     private int mStepsLeft;
+    private bool mHasTicked;
     private bool mIsInTheAir;
 
     /// <summary>Peak 5000 at 2 m/s, down to 4000 from 5 m/s.</summary>
@@ -49,6 +50,9 @@ public sealed class TyreRig : Component, IVehicleStates, IEngineStates
         Handling * 0.0003f * -PhysicsWorld.Gravity.Y * (0.7f * load + 0.3f * Mass / 4);
 
     public RallyWheelController Controller { get; private set; } = new();
+
+    /// <summary>Radians a second about the vertical that the tyres' forces gave the body in the last step, from rest.</summary>
+    public float YawRateGained { get; private set; }
 
     /// <summary>Metres a second in the car's space, which is the world's: x right, z forward.</summary>
     public Vector3 Velocity { get; set; }
@@ -116,7 +120,12 @@ public sealed class TyreRig : Component, IVehicleStates, IEngineStates
 
     /// <param name="ground">The physics material of the ground under the rig.</param>
     /// <param name="surfaces">The scene's table of surfaces.</param>
-    public static TyreRig Build(WindowlessHost game, float torqueBias, PhysicsMaterial? ground, params GroundMaterial[] surfaces)
+    public static TyreRig Build(WindowlessHost game, float torqueBias, PhysicsMaterial? ground, params GroundMaterial[] surfaces) =>
+        Build(game, torqueBias, overSteer: 0, ground, surfaces);
+
+    /// <param name="overSteer">Metres ahead of the contact at which every wheel's sideways force acts.</param>
+    public static TyreRig Build(WindowlessHost game, float torqueBias, float overSteer, PhysicsMaterial? ground,
+        params GroundMaterial[] surfaces)
     {
         TyreRig? rig = null;
         game.LoadScene(() =>
@@ -137,6 +146,7 @@ public sealed class TyreRig : Component, IVehicleStates, IEngineStates
                 wheel.Add(new WheelCollider { Radius = Radius });
                 rig.mWheels[(int)order] = wheel.Add(new RallyWheelCollider(isFront, isLeft)
                 {
+                    OverSteer = overSteer,
                     mass = WheelMass,
                     forwardFriction = ForwardCurve,
                     sidewaysFriction = SidewaysCurve,
@@ -171,13 +181,18 @@ public sealed class TyreRig : Component, IVehicleStates, IEngineStates
     public void Step(WindowlessHost game, int steps)
     {
         mStepsLeft = steps;
-        game.RunUntil(() => mStepsLeft == 0, withinSeconds: steps * Clock.PhysicsStep + 1);
+        game.RunUntil(() => mStepsLeft == 0 && !mHasTicked, withinSeconds: steps * Clock.PhysicsStep + 1);
     }
 
     protected override void OnPhysicsStep()
     {
         // Back to the same pose and velocity in every step, whatever the tyres did to the body in the last one.
         var body = Owner.Require<Body>();
+        if (mHasTicked)
+        {
+            (YawRateGained, mHasTicked) = (body.AngularVelocity.Y, false);
+        }
+
         body.MoveTo(new Vector3(0, mIsInTheAir ? InTheAir : RideHeight, 0), Quaternion.Identity);
         (body.Velocity, body.AngularVelocity) = (Velocity, Vector3.Zero);
         if (mStepsLeft == 0)
@@ -185,7 +200,7 @@ public sealed class TyreRig : Component, IVehicleStates, IEngineStates
             return;
         }
 
-        mStepsLeft--;
+        (mStepsLeft, mHasTicked) = (mStepsLeft - 1, true);
         if (EngineTorque is { } torque)
         {
             Controller.Simulate(Clock.PhysicsStep, torque);
