@@ -121,6 +121,22 @@ public sealed class WheelControllerTests : IDisposable
     }
 
     [Fact]
+    public void EachWheelsLoadIsPulledHalfwayTowardsTheMeanOfTheFour()
+    {
+        // With the weight 0.6 m ahead of the middle, the front wheels carry 375 kg each and the rear ones 125.
+        var rig = TyreRig.Build(mGame, FrontDrive, sGround);
+        rig.Owner.Require<Body>().CentreOfMass = new Vector3(0, 0, 0.6f);
+        rig.EngineTorque = 0;
+
+        rig.Step(mGame, 40);
+
+        Assert.Equal(375, rig[WheelOrder.FL].sprungMass, tolerance: 0.01f);
+        Assert.Equal(125, rig[WheelOrder.RR].sprungMass, tolerance: 0.01f);
+        Assert.Equal(312.5f / 375, rig[WheelOrder.FR].PressureRatio, tolerance: 1e-3f);
+        Assert.Equal(187.5f / 125, rig[WheelOrder.RL].PressureRatio, tolerance: 1e-3f);
+    }
+
+    [Fact]
     public void TheWheelsOnEachSurfaceAreCountedWithTheirSlipsAndEachOnAnUnlistedOneAlone()
     {
         var rig = TyreRig.Build(mGame, FrontDrive, sGround, new GroundMaterial { physicMaterial = sGround });
