@@ -176,6 +176,25 @@ public sealed class SurvivalTests : IDisposable
         mGame.RunUntil(EGamePlayState.GameOver, withinSeconds: 1);
     }
 
+    [Fact]
+    public void TheBackKeyOnTheWaitOverlaySkipsItOnceItOffersASkipAndNeverPausesBeneathIt()
+    {
+        var race = mGame.StartRace(RaceChoice.Survival(Harbour));
+        mGame.RunUntil(EGamePlayState.Playing);
+        var (overlay, skipped) = (UIManager.Instance.UIWaitForAds!, 0);
+        UIManager.Instance.ShowUIWaitForAds("WAIT", 0.2f, 0, timeOut: 1, onTimeOut: () => { }, onSkip: () => skipped++);
+
+        mGame.RunSeconds(0.5);
+        mGame.Tap(Key.Escape);
+        mGame.RunSeconds(0.2);
+        Assert.Equal((true, false, EGamePlayState.Playing), (overlay.IsOpen, overlay.CanClose, race.GameplayState));
+
+        mGame.RunUntil(() => overlay.CanClose, withinSeconds: 1);
+        mGame.Tap(Key.Escape);
+        mGame.RunUntil(() => !overlay.IsOpen, withinSeconds: 1);
+        Assert.Equal((1, EGamePlayState.Playing), (skipped, race.GameplayState));
+    }
+
     [Theory]
     [InlineData(10, true)]
     [InlineData(1.5f, false)]
@@ -184,6 +203,7 @@ public sealed class SurvivalTests : IDisposable
         var race = mGame.StartRace(RaceChoice.Survival(Harbour));
         var (rails, gate) = (Rails.Carry(race, speed: 30), Gates[1].Station.Distance);
         mGame.RunUntil(() => rails.Progress >= gate - 12);
+        var ahead = World.FindAll<CheckPoint>().Single(checkPoint => checkPoint.Active);
         rails.Speed = speed;
         RunTheClockOut(race);
         mGame.RunUntil(() => rails.Progress >= gate + 5);
@@ -191,6 +211,9 @@ public sealed class SurvivalTests : IDisposable
         Assert.Equal(isSaved, !race.HasEnded);
         Assert.Equal(isSaved, TimeLeft > 0);
         Assert.Equal(isSaved, !UIManager.Instance.IsReviveOpen);
+
+        // A gate that the ended race did not take is still the one to reach after a revive.
+        Assert.Equal(isSaved, !ahead.Active);
     }
 
     [Fact]
