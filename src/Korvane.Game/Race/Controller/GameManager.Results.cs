@@ -8,6 +8,7 @@ namespace Korvane.Game.Race;
 // The results screen asks for each row as it slides in. The total comes first, and it alone pays and keeps records.
 public sealed partial class GameManager
 {
+    /// <summary>What a rear-driven car earns on top, to make up for being harder to drive.</summary>
     private const int CarBonusPercent = 20;
     private const int PayoutFactor = 2;
     private const float MetresPerKilometre = 1000;
@@ -19,9 +20,6 @@ public sealed partial class GameManager
     private const int AwardPaid = 1;
     private const int AwardAlreadyTaken = 0;
     private const int AwardMissed = -1;
-
-    /// <summary>The classics, which earn more to make up for being harder to drive.</summary>
-    private static readonly string[] sBonusCars = ["LanciaStratos", "Renault5", "205WRC", "Fiat131"];
 
     public enum EMoneyRow
     {
@@ -60,7 +58,7 @@ public sealed partial class GameManager
     /// <summary>Pays the sum of the rows with the car's bonus, doubled.</summary>
     private static (int Bonus, int Percent) Credit(int sum)
     {
-        var percent = sBonusCars.Contains(Scenario.VehicleName) ? CarBonusPercent : 0;
+        var percent = CarCatalogue.Find(Scenario.VehicleName) is { RearWheelDrive: true } ? CarBonusPercent : 0;
         var bonus = Money.Held((long)sum * percent / 100);
         EarnedMoney = Money.Held(PayoutFactor * ((long)sum + bonus));
         Player.AddCash(EarnedMoney);

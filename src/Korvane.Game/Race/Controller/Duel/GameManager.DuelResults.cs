@@ -8,8 +8,6 @@ namespace Korvane.Game.Race;
 // The results of an online race: its money, the rematch and the way home.
 public sealed partial class GameManager
 {
-    private const string MultiplayerLeaderboard = "Multiplayer";
-
     private static (string Verdict, int Money) DuelStake =>
         QuitPenaltyMultiplayer ? ("PENALTY", Config.Game.MultiplayerQuitPenalty)
         : MultiplayerCancelled ? ("CANCELLED", 0)
@@ -81,7 +79,7 @@ public sealed partial class GameManager
         Ui.CountMultiplayerTotalMoney(total, bonus, percent);
         if (GameServiceInterface.IsAuthenticated())
         {
-            GameServiceInterface.ReportScore(MultiplayerLeaderboard, Player.MultiplayerRaceWins);
+            GameServiceInterface.ReportScore(Services.GameServiceInterface.MultiplayerLeaderboard, Player.MultiplayerRaceWins);
         }
 
         Counters.StopRecord(aSaveToDisk: false, aSaveToDiskEnabled: false);
