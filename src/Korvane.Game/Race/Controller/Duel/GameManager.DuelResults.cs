@@ -64,7 +64,11 @@ public sealed partial class GameManager
         FinishCountingSoon();
     }
 
-    private void OnGameOverMultiplayerStageCashFaded() => Ui.CountWinCashMoney(DuelStake.Verdict, DuelStake.Money);
+    private void OnGameOverMultiplayerStageCashFaded()
+    {
+        mDuelStakeIsCounted = true;
+        Ui.CountWinCashMoney(DuelStake.Verdict, DuelStake.Money);
+    }
 
     private void OnGameOverMultiplayerDriftFaded() => Ui.CountMultiplayerDrift(GetTotalDrift(), CalculateMoneyEarned(EMoneyRow.Drift));
 
