@@ -7,7 +7,7 @@ namespace Korvane.Game.Online;
 public sealed partial class MultiplayerManager
 {
     /// <summary>
-    /// Seconds by which a finish time may differ from the time since the opponent's start arrived, as the two messages are delayed
+    /// Seconds by which a finish time may fall short of the time since the opponent's start arrived, as the two messages are delayed
     /// differently. Generous, since a stalled connection holds a message back for a second or two.
     /// </summary>
     private const float FinishLatency = 2.5f;
@@ -21,16 +21,19 @@ public sealed partial class MultiplayerManager
     /// <summary>The road of the race under way; null outside one.</summary>
     public CourseLimits? Course { get; set; }
 
-    /// <summary>Whether a finish time is one that the opponent can have driven, as far as this side has seen it race.</summary>
+    /// <summary>
+    /// Whether a finish time is one that the opponent can have driven, as far as this side has seen it race. A longer time than seen
+    /// is no advantage, and this side's own clock may have been held up; but no race clock reads beyond its start value.
+    /// </summary>
     public bool IsBelievableFinish(float time)
     {
-        if (mOpponentStartedAt is not { } start || !float.IsFinite(time) || time <= 0 || time < (Course?.ShortestLap ?? 0))
+        if (mOpponentStartedAt is not { } start || !(time > 0 && time < RtmParticipant.NOT_FINISHED) || time < (Course?.ShortestLap ?? 0))
         {
             return false;
         }
 
         var seen = (float)(Clock.RealNow - start);
-        return MathF.Abs(time - seen) <= FinishLatency + FinishClockDrift * seen;
+        return time >= seen - (FinishLatency + FinishClockDrift * seen);
     }
 
     private void OnOpponentStarted() => mOpponentStartedAt ??= Clock.RealNow;
