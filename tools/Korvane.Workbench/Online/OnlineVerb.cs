@@ -33,6 +33,7 @@ internal sealed class OnlineVerb(ChildProgram relay, int port, Budgets budgets)
         ("friends", false, verb => verb.FriendsAndKilledOpponent()),
         ("killed-relay", false, verb => verb.KilledRelay()),
         ("poor-link", false, verb => verb.DuelOverPoorLink()),
+        ("close-finish", false, verb => verb.CloseFinishes()),
         ("load", true, verb => Task.Run(verb.Load)),
         ("noise", true, verb => Task.Run(verb.Noise)),
         ("guessing", false, verb => Task.Run(verb.GuessFriendCodes)),
@@ -107,13 +108,32 @@ internal sealed class OnlineVerb(ChildProgram relay, int port, Budgets budgets)
             Show($"{name}: opponent moves, m", standing.OpponentMetres, "F0", min: 1000);
             Show($"{name}: its longest step, m", standing.OpponentsLongestStep, "F2", max: Jump);
         }
+    }
 
-        static async Task<Standing> Race(RemotePlayer player, float pace)
+    /// <summary>Two drivers alike, so that each finish is still on its way when the other player crosses the line.</summary>
+    private async Task CloseFinishes()
+    {
+        (string Name, TimeSpan Delay, TimeSpan Jitter)[] links =
+        [
+            ("close finish", TimeSpan.Zero, TimeSpan.Zero),
+            ("close finish, 40 to 600 ms delay", TimeSpan.FromMilliseconds(40), TimeSpan.FromMilliseconds(560)),
+        ];
+        foreach (var (name, delay, jitter) in links)
         {
-            await player.Search();
-            await player.DriveToTheEnd(pace);
-            return await player.AwaitResults();
+            using var link = new PoorLink(port, delay, loss: 0, jitter);
+            using RemotePlayer first = new(link.Port, inRealTime: true), second = new(port, inRealTime: true);
+            var results = await Task.WhenAll(Race(first, pace: 1), Race(second, pace: 1));
+            var verdicts = string.Join(" ", results.Select(standing => $"{standing.Verdict} {standing.CashGained:+0;-0}"));
+            var fair = results.Count(standing => standing.Is("WINNER")) == 1 && results.Count(standing => standing.Is("LOOSER")) == 1;
+            Console.WriteLine($"{name + ": one winner",-50}{budgets.Cell(verdicts, fair, 28)}");
         }
+    }
+
+    private static async Task<Standing> Race(RemotePlayer player, float pace)
+    {
+        await player.Search();
+        await player.DriveToTheEnd(pace);
+        return await player.AwaitResults();
     }
 
     private void Load()

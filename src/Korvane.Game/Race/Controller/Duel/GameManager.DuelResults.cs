@@ -62,7 +62,11 @@ public sealed partial class GameManager
         FinishCountingSoon();
     }
 
-    private void OnGameOverMultiplayerStageCashFaded() => Ui.CountWinCashMoney(DuelStake.Verdict, DuelStake.Money);
+    private void OnGameOverMultiplayerStageCashFaded()
+    {
+        mDuelStakeIsCounted = true;
+        Ui.CountWinCashMoney(DuelStake.Verdict, DuelStake.Money);
+    }
 
     private void OnGameOverMultiplayerDriftFaded() => Ui.CountMultiplayerDrift(GetTotalDrift(), CalculateMoneyEarned(EMoneyRow.Drift));
 
