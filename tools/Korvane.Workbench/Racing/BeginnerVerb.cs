@@ -70,6 +70,7 @@ internal static class BeginnerVerb
         var gauge = car.Add(new BarrierGauge(road));
         var (clock, hud, states) = (CheckPointManager.Instance, UIManager.Instance.Hud, race.GetPlayerVehicleGameStates());
         var (banked, failed, wasDrifting) = (0, 0, false);
+        var start = Clock.RealNow;
         host.BeforeFrame = () =>
         {
             driver.Drive();
@@ -87,7 +88,6 @@ internal static class BeginnerVerb
             wasDrifting = isDrifting;
         };
 
-        var start = Clock.RealNow;
         host.RunUntil(() => race.HasEnded || Clock.RealNow - start >= MinuteSeconds, 2 * MinuteSeconds);
         host.DismissDriver();
         return new Minute(banked, failed, states.CollisionCount, states.DistanceMeters, driver.Recoveries, gauge.Deepest);
