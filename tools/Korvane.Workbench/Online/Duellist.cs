@@ -59,7 +59,7 @@ internal sealed class Duellist(WindowlessHost host)
 {
     public const string VerbName = "duellist";
 
-    private const string TrackKey = "_Construction";
+    public const string TrackKey = "_Construction";
 
     private int mCashAtStart;
     private Odometer? mOpponentsOdometer;

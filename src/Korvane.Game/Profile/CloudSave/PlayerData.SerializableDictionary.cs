@@ -11,6 +11,9 @@ public sealed partial class PlayerData
     /// </summary>
     public static class SerializableDictionary
     {
+        /// <summary>Characters of a damaged piece that the log shows; a slot may hold anything.</summary>
+        private const int LongestLoggedPiece = 80;
+
         private static readonly SearchValues<char> sSeparators = SearchValues.Create("@%;");
 
         private static readonly StringBuilder sBuffer = new();
@@ -54,7 +57,10 @@ public sealed partial class PlayerData
 
         public static string GetString(byte[] bytes) => Encoding.Unicode.GetString(bytes);
 
-        /// <summary>The first entry of a key wins. False, with nothing parsed, when the bytes are not a whole text.</summary>
+        /// <summary>
+        /// The first entry of a key wins. A piece that is not a key, a value and a type is logged and skipped, so a later
+        /// entry of its key still counts. False, with nothing parsed, when the bytes are not a whole text.
+        /// </summary>
         public static bool Deserialize(byte[] buffer)
         {
             Clear();
@@ -68,7 +74,11 @@ public sealed partial class PlayerData
             foreach (var entry in record.Split(';', StringSplitOptions.RemoveEmptyEntries))
             {
                 var parts = entry.Split('@', '%');
-                if (!sHashBuffer.ContainsKey(parts[0]))
+                if (parts.Length != 3)
+                {
+                    Unreadable($"Error 2 on {ForLog(entry)}");
+                }
+                else if (!sHashBuffer.ContainsKey(parts[0]))
                 {
                     sHashBuffer.Add(parts[0], ParseValue(entry, parts));
                 }
@@ -88,9 +98,27 @@ public sealed partial class PlayerData
             [_, var text, "f"] => NumberText.Read<float>(text),
             [_, var text, "b"] => bool.TryParse(text, out var flag) ? flag : null,
             [_, var text, "s"] => text,
-            [_, _, var type] => Unreadable($"Error on {entry} {type}"),
-            _ => Unreadable($"Error 2 on {entry}"),
+            _ => Unreadable($"Error on {ForLog(entry)} {ForLog(parts[^1])}"),
         };
+
+        /// <summary>A piece as one bounded line of plain text: control characters become escapes.</summary>
+        private static string ForLog(string piece)
+        {
+            var line = new StringBuilder();
+            foreach (var c in piece.AsSpan(0, Math.Min(piece.Length, LongestLoggedPiece)))
+            {
+                if (char.IsControl(c) || char.IsSurrogate(c))
+                {
+                    line.Append($"\\u{(int)c:x4}");
+                }
+                else
+                {
+                    line.Append(c);
+                }
+            }
+
+            return piece.Length > LongestLoggedPiece ? line.Append("...").ToString() : line.ToString();
+        }
 
         private static object? Unreadable(string problem)
         {

@@ -61,9 +61,9 @@ public sealed partial class GameManager
     private static (int Bonus, int Percent) Credit(int sum)
     {
         var percent = sBonusCars.Contains(Scenario.VehicleName) ? CarBonusPercent : 0;
-        var bonus = sum * percent / 100;
-        EarnedMoney = PayoutFactor * (sum + bonus);
-        Player.Cash += EarnedMoney;
+        var bonus = Money.Held((long)sum * percent / 100);
+        EarnedMoney = Money.Held(PayoutFactor * ((long)sum + bonus));
+        Player.AddCash(EarnedMoney);
         return (bonus, percent);
     }
 
@@ -79,8 +79,8 @@ public sealed partial class GameManager
 
     private void OnGameOverTotalMoneyFaded()
     {
-        var sum = CalculateMoneyEarned(EMoneyRow.Distance) + CalculateMoneyEarned(EMoneyRow.Drift)
-            + CalculateMoneyEarned(EMoneyRow.AverageSpeed) + NoCrashMoney;
+        var sum = Money.Held((long)CalculateMoneyEarned(EMoneyRow.Distance) + CalculateMoneyEarned(EMoneyRow.Drift)
+            + CalculateMoneyEarned(EMoneyRow.AverageSpeed) + NoCrashMoney);
         var (bonus, percent) = Credit(sum);
         Ui.CountTotalMoney(sum, bonus, percent);
         if (CheckAndSetCommonHighScore())
@@ -110,7 +110,7 @@ public sealed partial class GameManager
 
     private void OnGameOverChallangeTotalMoneyFaded()
     {
-        var sum = CalculateMoneyEarned(EMoneyRow.Drift) + StageMoney;
+        var sum = Money.Add(CalculateMoneyEarned(EMoneyRow.Drift), StageMoney);
         var (bonus, percent) = Credit(sum);
         Ui.CountChallangeTotalMoney(sum, bonus, percent);
         QELAchievementManager.Instance.OnChallangeGameOver();
@@ -155,10 +155,10 @@ public sealed partial class GameManager
 
     private void OnMultiplierVideoClosed(bool watched)
     {
-        var multiplied = EarnedMoney * Ui.GameOverVideoAdGame.Coefficient;
+        var multiplied = Money.Held((long)EarnedMoney * Ui.GameOverVideoAdGame.Coefficient);
         if (watched)
         {
-            Player.Cash += multiplied - EarnedMoney;
+            Player.AddCash((long)multiplied - EarnedMoney);
         }
 
         _ = new DelayedInvoke(this, WaitAfterVideo, () =>

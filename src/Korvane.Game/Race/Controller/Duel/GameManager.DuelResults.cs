@@ -75,7 +75,7 @@ public sealed partial class GameManager
             CountDuelWin();
         }
 
-        var total = DuelStake.Money + CalculateMoneyEarned(EMoneyRow.Drift);
+        var total = Money.Add(DuelStake.Money, CalculateMoneyEarned(EMoneyRow.Drift));
         var (bonus, percent) = total > 0 ? Credit(total) : Debit(total);
         Player.Cash = Math.Max(Player.Cash, 0);
         Ui.CountMultiplayerTotalMoney(total, bonus, percent);
@@ -91,7 +91,7 @@ public sealed partial class GameManager
         // A loss gets no bonus and is not doubled.
         static (int Bonus, int Percent) Debit(int loss)
         {
-            Player.Cash += EarnedMoney = loss;
+            Player.AddCash(EarnedMoney = loss);
             return (0, 0);
         }
     }
