@@ -5,6 +5,7 @@ using Korvane.Game.Race;
 using Korvane.Game.Ui;
 using Korvane.Platform.Hosting;
 using Korvane.Workbench.Driving;
+using QELRallyController;
 
 namespace Korvane.Workbench.Racing;
 
@@ -22,6 +23,10 @@ internal static class BeginnerVerb
 
     private const int MostHits = 5;
 
+    // Hits are told apart by stretches of this many metres, and a stretch this straight (one over metres) has no inside.
+    private const float PlaceMetres = 20;
+    private const float StraightCurvature = 1 / 300f;
+
     /// <summary>Metres past a barrier's face.</summary>
     private const float DeepestPenetration = 0.1f;
 
@@ -32,12 +37,13 @@ internal static class BeginnerVerb
     public static Command Create()
     {
         var track = CatalogueOptions.Track("Only this track.");
-        var verb = new Command("beginner", "Measure how new players on the arrow keys drift, hit things and sink into barriers.") { track };
-        verb.SetAction(arguments => Run(arguments.GetValue(track)));
+        var where = new Option<bool>("--where") { Description = "Also list, for each track, the places of the road where the barriers were hit." };
+        var verb = new Command("beginner", "Measure how new players on the arrow keys drift, hit things and sink into barriers.") { track, where };
+        verb.SetAction(arguments => Run(arguments.GetValue(track), arguments.GetValue(where)));
         return verb;
     }
 
-    private static int Run(string? trackKey)
+    private static int Run(string? trackKey, bool where)
     {
         using var host = new WindowlessHost(GameContent.Install);
         var budgets = new Budgets();
@@ -45,9 +51,10 @@ internal static class BeginnerVerb
         Console.WriteLine("track               reaction s  ahead m  banked  failed  hits  metres  recoveries  deepest cm");
         foreach (var key in keys)
         {
+            Dictionary<string, (int Hits, float Speeds)> places = [];
             foreach (var (reaction, lookAhead) in sDrivers)
             {
-                var minute = Drive(host, key, reaction, lookAhead);
+                var minute = Drive(host, key, reaction, lookAhead, places);
                 Console.WriteLine(string.Concat(
                     $"{key,-20}{reaction,10:F2}{lookAhead,9:F0}",
                     budgets.Cell($"{minute.Banked}", minute.Banked > minute.Failed, 8),
@@ -56,20 +63,30 @@ internal static class BeginnerVerb
                     $"{minute.Metres,8}{minute.Recoveries,12}",
                     budgets.Cell(minute.Deepest * 100, 12, "F1", max: DeepestPenetration * 100)));
             }
+
+            if (where)
+            {
+                foreach (var (place, (hits, speeds)) in places.OrderByDescending(pair => pair.Value.Hits))
+                {
+                    Console.WriteLine($"  {hits,4} hits at {speeds / hits,3:F0} km/h: {place}");
+                }
+            }
         }
 
         return budgets.Conclude($"{keys.Count * sDrivers.Length} minutes");
     }
 
-    private static Minute Drive(WindowlessHost host, string trackKey, float reaction, float lookAhead)
+    /// <param name="places">Gets the hits counted by the place of the road and by the side of the bend that was hit.</param>
+    private static Minute Drive(WindowlessHost host, string trackKey, float reaction, float lookAhead, Dictionary<string, (int Hits, float Speeds)> places)
     {
         var race = host.StartRace(RaceChoice.Survival(trackKey));
         var car = race.PlayerVehicle ?? throw new InvalidOperationException("The race has no car.");
         var road = Track.Load(trackKey).Road;
         var driver = new Beginner(car, road, forward: true, reaction, lookAhead);
         var gauge = car.Add(new BarrierGauge(road));
+        var speedometer = car.Require<RallyVehicleController>();
         var (clock, hud, states) = (CheckPointManager.Instance, UIManager.Instance.Hud, race.GetPlayerVehicleGameStates());
-        var (banked, failed, wasDrifting) = (0, 0, false);
+        var (banked, failed, wasDrifting, hits, distance) = (0, 0, false, 0, road.Nearest(car.Position).Distance);
         var start = Clock.RealNow;
         host.BeforeFrame = () =>
         {
@@ -86,6 +103,18 @@ internal static class BeginnerVerb
             }
 
             wasDrifting = isDrifting;
+
+            var station = road.Nearest(car.Position, around: distance, reach: 15);
+            distance = station.Distance;
+            if (states.CollisionCount > hits)
+            {
+                hits = states.CollisionCount;
+                var bend = station.Curvature * station.OffsetOf(car.Position);
+                var side = MathF.Abs(station.Curvature) < StraightCurvature ? "straight" : bend > 0 ? "inside" : "outside";
+                var place = $"{station.Section.Name}, {side}, about {MathF.Round(station.Distance / PlaceMetres) * PlaceMetres} m";
+                var (count, speeds) = places.GetValueOrDefault(place);
+                places[place] = (count + 1, speeds + speedometer.Speed);
+            }
         };
 
         host.RunUntil(() => race.HasEnded || Clock.RealNow - start >= MinuteSeconds, 2 * MinuteSeconds);
