@@ -23,6 +23,7 @@ var workbench = new RootCommand("Korvane's measurements, galleries and test scen
     Tour.CreateVerb(),
     SoakVerb.Create(),
     KillCheck.CreateVictimVerb(),
+    SecondWindow.CreateVerb(),
 };
 
 return workbench.Parse(args).Invoke();
