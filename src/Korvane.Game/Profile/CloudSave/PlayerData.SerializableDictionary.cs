@@ -11,9 +11,6 @@ public sealed partial class PlayerData
     /// </summary>
     public static class SerializableDictionary
     {
-        /// <summary>Characters of a damaged piece that the log shows; a slot may hold anything.</summary>
-        private const int LongestLoggedPiece = 80;
-
         private static readonly SearchValues<char> sSeparators = SearchValues.Create("@%;");
 
         private static readonly StringBuilder sBuffer = new();
@@ -76,7 +73,7 @@ public sealed partial class PlayerData
                 var parts = entry.Split('@', '%');
                 if (parts.Length != 3)
                 {
-                    Unreadable($"Error 2 on {ForLog(entry)}");
+                    Unreadable($"Error 2 on {LogText.Quote(entry)}");
                 }
                 else if (!sHashBuffer.ContainsKey(parts[0]))
                 {
@@ -98,27 +95,8 @@ public sealed partial class PlayerData
             [_, var text, "f"] => NumberText.Read<float>(text),
             [_, var text, "b"] => bool.TryParse(text, out var flag) ? flag : null,
             [_, var text, "s"] => text,
-            _ => Unreadable($"Error on {ForLog(entry)} {ForLog(parts[^1])}"),
+            _ => Unreadable($"Error on {LogText.Quote(entry)} {LogText.Quote(parts[^1])}"),
         };
-
-        /// <summary>A piece as one bounded line of plain text: control characters become escapes.</summary>
-        private static string ForLog(string piece)
-        {
-            var line = new StringBuilder();
-            foreach (var c in piece.AsSpan(0, Math.Min(piece.Length, LongestLoggedPiece)))
-            {
-                if (char.IsControl(c) || char.IsSurrogate(c))
-                {
-                    line.Append($"\\u{(int)c:x4}");
-                }
-                else
-                {
-                    line.Append(c);
-                }
-            }
-
-            return piece.Length > LongestLoggedPiece ? line.Append("...").ToString() : line.ToString();
-        }
 
         private static object? Unreadable(string problem)
         {
