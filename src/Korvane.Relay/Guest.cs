@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using Korvane.Relay.Protocol;
 using LiteNetLib;
 
@@ -11,6 +12,9 @@ internal sealed class Guest(NetPeer peer)
     private readonly Allowance mUnreliableAllowance = new();
 
     public Room? Room { get; set; }
+
+    /// <summary>Where the caps count this connection.</summary>
+    public IPAddress Household { get; } = Korvane.Relay.Household.Of(peer.Address);
 
     public bool IsExpelled { get; private set; }
 

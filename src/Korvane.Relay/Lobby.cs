@@ -3,9 +3,10 @@ using Korvane.Relay.Protocol;
 namespace Korvane.Relay;
 
 /// <summary>Seats guests in rooms and carries out their requests.</summary>
-internal sealed class Lobby
+internal sealed class Lobby(RelayOptions options)
 {
     private readonly Dictionary<RoomTerms, List<Room>> mRoomsWithFreeSeats = [];
+    private readonly SearchBook mSearches = new(options);
 
     public int RoomCount { get; private set; }
 
@@ -46,10 +47,11 @@ internal sealed class Lobby
     }
 
     // Creating looks for a free seat first: two players who both found nothing a moment ago must still meet.
+    // A refusal is the answer that a search which finds no room gets, so the client ends its search as it would then.
     private void Seat(Guest guest, RelayMessage.Join join)
     {
         var room = mRoomsWithFreeSeats.GetValueOrDefault(join.Terms)?[0];
-        if (guest.Room is not null || (room is null && !join.OrCreate))
+        if (guest.Room is not null || !mSearches.MayTry(guest.Household, join.Terms, room is not null) || (room is null && !join.OrCreate))
         {
             guest.Send(new RelayMessage.JoinRefused(join.OrCreate));
             return;

@@ -19,11 +19,16 @@ var listen = new Option<IPEndPoint>("--listen")
     },
 };
 
-var command = new RootCommand("The room server through which Korvane players race each other.") { listen };
+var exemptLoopback = new Option<bool>("--exempt-loopback")
+{
+    Description = "Puts no per-address cap on connections and searches from this machine. Only for load tests: never for players' relays.",
+};
+
+var command = new RootCommand("The room server through which Korvane players race each other.") { listen, exemptLoopback };
 command.SetAction(async (arguments, interrupted) =>
 {
     var address = arguments.GetRequiredValue(listen);
-    using var server = RelayServer.TryStart(address);
+    using var server = RelayServer.TryStart(address, new RelayOptions(ExemptsLoopback: arguments.GetValue(exemptLoopback)));
     if (server is null)
     {
         Console.Error.WriteLine($"Cannot listen on {address}: it is in use, or is not an address of this machine.");

@@ -10,7 +10,9 @@ public sealed class RelayServer : IDisposable
 {
     private const int PollMilliseconds = 2;
 
-    private readonly Lobby mLobby = new();
+    private readonly RelayOptions mOptions;
+    private readonly Lobby mLobby;
+    private readonly ConnectionGuard mGuard = new();
 
     // By reference: two peers at one address compare equal, and a client may reconnect from the port it had.
     private readonly Dictionary<NetPeer, Guest> mGuests = new(ReferenceEqualityComparer.Instance);
@@ -19,13 +21,14 @@ public sealed class RelayServer : IDisposable
     private readonly Thread mThread;
     private volatile bool mStopping;
 
-    private RelayServer()
+    private RelayServer(RelayOptions options)
     {
+        (mOptions, mLobby) = (options, new Lobby(options));
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += OnConnectionRequest;
         listener.NetworkReceiveEvent += OnReceive;
         listener.PeerDisconnectedEvent += OnDisconnected;
-        mNet = Link.CreateManager(listener);
+        mNet = Link.CreateManager(listener, mGuard);
         mThread = new Thread(Run) { Name = "Relay", IsBackground = true };
     }
 
@@ -34,15 +37,16 @@ public sealed class RelayServer : IDisposable
     public int RoomCount => mLobby.RoomCount;
 
     /// <summary>Port 0 takes any free one. An IPv6 address also listens on IPv4's loopback, or on all of IPv4 for "::".</summary>
+    /// <param name="options">Null for those that players' relays need.</param>
     /// <returns>Null when the address is in use or is not this machine's.</returns>
-    public static RelayServer? TryStart(IPEndPoint address)
+    public static RelayServer? TryStart(IPEndPoint address, RelayOptions? options = null)
     {
         if (!CanBind(address))
         {
             return null;
         }
 
-        var server = new RelayServer();
+        var server = new RelayServer(options ?? new RelayOptions());
         var isIPv6 = server.mNet.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
         var ipv4 = !isIPv6 ? address.Address : address.Address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
         if (!server.mNet.Start(ipv4, isIPv6 ? address.Address : IPAddress.IPv6Loopback, address.Port))
@@ -89,16 +93,25 @@ public sealed class RelayServer : IDisposable
 
     private void OnConnectionRequest(ConnectionRequest request)
     {
-        var address = request.RemoteEndPoint.Address;
-        var fromThere = mConnectionsByAddress.GetValueOrDefault(address);
-        var hasSpace = mGuests.Count < Limits.Connections && (fromThere < Limits.ConnectionsPerAddress || IPAddress.IsLoopback(address));
+        var client = request.RemoteEndPoint;
+        var household = Household.Of(client.Address);
+        var fromThere = mConnectionsByAddress.GetValueOrDefault(household);
+        var isExempt = mOptions.ExemptsLoopback && IPAddress.IsLoopback(household);
+        var hasSpace = mGuests.Count < Limits.Connections && (fromThere < Limits.ConnectionsPerAddress || isExempt);
         if (!hasSpace || !request.Data.GetRemainingBytesSpan().SequenceEqual(Link.Greeting))
         {
             request.RejectForce();
+            return;
         }
-        else if (request.Accept() is { } peer && mGuests.TryAdd(peer, new Guest(peer)))
+
+        mGuard.Admit(client);
+        if (request.Accept() is { } peer && mGuests.TryAdd(peer, new Guest(peer)))
         {
-            mConnectionsByAddress[address] = fromThere + 1;
+            mConnectionsByAddress[household] = fromThere + 1;
+        }
+        else
+        {
+            mGuard.Forget(client);
         }
     }
 
@@ -135,9 +148,10 @@ public sealed class RelayServer : IDisposable
         }
 
         mLobby.Unseat(guest);
-        if (mConnectionsByAddress.Remove(peer.Address, out var count) && count > 1)
+        mGuard.Forget(new IPEndPoint(peer.Address, peer.Port));
+        if (mConnectionsByAddress.Remove(guest.Household, out var count) && count > 1)
         {
-            mConnectionsByAddress.Add(peer.Address, count - 1);
+            mConnectionsByAddress.Add(guest.Household, count - 1);
         }
     }
 }

@@ -126,6 +126,78 @@ public sealed class RoomTests : IDisposable
         WaitFor(() => pair[1].Heard.Contains("event 5 from 1"));
     }
 
+    [Fact]
+    public void AConnectionFromASeatedPlayersAddressAndPortLeavesThePlayerSeated()
+    {
+        using var router = new SharedPort(mRelay.Port);
+        var behindRouter = new Searcher(router.Address, Terms("a"));
+        WaitFor(() => behindRouter.Client.IsInRoom);
+        var other = Seated(Terms("a"));
+
+        var forger = Link.CreateManager(new EventBasedNetListener());
+        forger.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
+        var forged = forger.Connect(IPEndPoint.Parse(router.Address), Link.Greeting);
+        WaitFor(() => forged.ConnectionState == ConnectionState.Disconnected);
+        forger.Stop();
+
+        behindRouter.Client.RaiseEvent(5, [], reliable: true, cached: false);
+        WaitFor(() => other.Heard.Contains("event 5 from 1"));
+        Assert.Equal(["joined 1", "entered 2"], behindRouter.Heard);
+        Assert.Equal(["joined 2", "event 5 from 1"], other.Heard);
+    }
+
+    [Theory]
+    [InlineData(false, Limits.ConnectionsPerAddress)]
+    [InlineData(true, Limits.ConnectionsPerAddress + 1)]
+    public void ThisMachinesConnectionsAreCappedUnlessTheRelayExemptsThem(bool exempt, int accepted)
+    {
+        using var relay = RelayServer.TryStart(new IPEndPoint(IPAddress.Loopback, 0), new RelayOptions(ExemptsLoopback: exempt));
+        var clients = Enumerable.Range(0, Limits.ConnectionsPerAddress + 1).Select(_ => new RoomClient()).ToList();
+        clients.ForEach(client => client.Connect($"127.0.0.1:{relay!.Port}"));
+
+        WaitFor(() => clients.All(client => client.IsConnected || !client.HasConnection));
+
+        Assert.Equal(accepted, clients.Count(client => client.IsConnected));
+        clients.ForEach(client => client.Disconnect());
+    }
+
+    [Fact]
+    public void AnAddressThatFoundNobodyOnManyTermsIsRefusedNewOnesForAWhile()
+    {
+        var clock = new ManualClock();
+        using var relay = RelayServer.TryStart(new IPEndPoint(IPAddress.Loopback, 0), new RelayOptions(Clock: clock));
+        var client = new RoomClient();
+        List<string> heard = [];
+        client.JoinFailed += () => heard.Add("no room");
+        client.CreateFailed += () => heard.Add("refused");
+        client.JoinedRoom += () => heard.Add("seated");
+        client.Connect($"127.0.0.1:{relay!.Port}");
+        WaitFor(() => client.IsConnected);
+
+        void Search(string code, bool orCreate, string answer)
+        {
+            heard.Clear();
+            (orCreate ? (Action<RoomTerms>)client.CreateRoom : client.JoinRandomRoom)(Terms(code));
+            WaitFor(() => heard.Count > 0);
+            Assert.Equal([answer], heard);
+        }
+
+        for (var code = 0; code < Limits.UnansweredSearches; code++)
+        {
+            Search($"{code}", orCreate: false, "no room");
+        }
+
+        Search("new", orCreate: true, "refused");
+        Search("0", orCreate: true, "seated");
+        client.LeaveRoom();
+        clock.Advance(TimeSpan.FromSeconds(Limits.SearchMemory - 1));
+        Search("new", orCreate: true, "refused");
+
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Search("new", orCreate: true, "seated");
+        client.Disconnect();
+    }
+
     private static RoomTerms Terms(string code, string version = "1", int size = 2) =>
         new(version, size, new Dictionary<string, string> { ["code"] = code });
 

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Korvane.Game.Race;
+using Korvane.Game.Ui;
 using Korvane.Platform.Storage;
 
 namespace Korvane.Content.Cars;
@@ -17,10 +19,15 @@ public sealed record CarTuning
     /// <summary>kg.</summary>
     public required float Mass { get; init; }
 
-    /// <summary>The front axle's share of the drive: 0 is rear drive.</summary>
+    /// <summary>
+    /// The front axle's share of the drive: 0 is rear drive. It agrees with <see cref="CarListing.RearWheelDrive"/>, which
+    /// decides what the garage says and what the races pay.
+    /// </summary>
     public required float TorqueBias { get; init; }
 
-    /// <summary>Newton-metres at 0, 1000, 2000, ... rpm. The garage shows its peak, on a bar from 200 to 575.</summary>
+    /// <summary>
+    /// Newton-metres at 0, 1000, 2000, ... rpm. The garage shows its peak on <see cref="UIVehicleUpdateManager.PowerRange"/>.
+    /// </summary>
     public required float[] TorqueCurve { get; init; }
 
     public required float MaxRpm { get; init; }
@@ -30,10 +37,10 @@ public sealed record CarTuning
 
     public required float FinalDrive { get; init; }
 
-    /// <summary>The garage's bar runs from 5000 to 70000.</summary>
+    /// <summary>Newton-metres. The garage shows it on <see cref="UIVehicleUpdateManager.BrakeRange"/>.</summary>
     public required float BrakeTorque { get; init; }
 
-    /// <summary>Multiplies all grip. The garage's bar runs from 0.75 to 1.4.</summary>
+    /// <summary>Multiplies all grip. The garage shows it on <see cref="UIVehicleUpdateManager.HandlingRange"/>.</summary>
     public required float Handling { get; init; }
 
     /// <exception cref="InvalidDataException">The file is missing or malformed.</exception>

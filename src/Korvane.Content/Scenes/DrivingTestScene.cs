@@ -11,7 +11,8 @@ public static class DrivingTestScene
 {
     public const string Name = "DrivingTest";
 
-    private const int BuildIndex = 8;
+    // After the races, so that a new track takes the next race scene's place and this one moves on.
+    private static readonly int sBuildIndex = RaceScene.FirstBuildIndex + TrackCatalogue.Tracks.Count;
 
     /// <summary>On the <see cref="ProvingGround"/>.</summary>
     public static void Load(string carKey) => Load(carKey, ProvingGround.BuildYard, Vector3.Zero, Vector3.Zero);
@@ -30,7 +31,7 @@ public static class DrivingTestScene
 
     private static void Load(string carKey, Action buildGround, Vector3 position, Vector3 euler)
     {
-        SceneLoader.Register(SceneRecipe.Simple(Name, BuildIndex, () =>
+        SceneLoader.Register(SceneRecipe.Simple(Name, sBuildIndex, () =>
         {
             buildGround();
             AddPlayer(carKey, position, Rotations.FromEuler(euler));

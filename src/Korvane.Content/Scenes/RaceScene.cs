@@ -10,7 +10,7 @@ namespace Korvane.Content.Scenes;
 public static class RaceScene
 {
     /// <summary>The start-up scene and the menu come before the races.</summary>
-    public const int FirstBuildIndex = 2;
+    public const int FirstBuildIndex = GameLoader.FirstRaceSceneIndex;
 
     private static readonly Action<PreparedTrack>[] sSteps =
     [

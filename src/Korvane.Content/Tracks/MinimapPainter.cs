@@ -23,17 +23,10 @@ internal sealed class MinimapPainter
 
     private MinimapPainter(MiniMapData calibration)
     {
-        (mPicture, mArea) = (new Picture(calibration.Width * Magnification, calibration.Height * Magnification), AreaOf(calibration));
+        (mPicture, mArea) = (new Picture(calibration.Width * Magnification, calibration.Height * Magnification), MapArea.OfMinimap(calibration));
 
         // The clear ground has the road's colour, or a smoothed edge would turn grey.
         Array.Fill(mPicture.Pixels, sPaved.WithAlpha(0).Packed);
-    }
-
-    public static MapArea AreaOf(MiniMapData calibration)
-    {
-        var size = new Vector2(calibration.RealWidth, calibration.RealHeight);
-        var corner = -size * new Vector2(calibration.XCenter, calibration.YCenter) / new Vector2(calibration.Width, calibration.Height);
-        return new MapArea(corner, corner + size);
     }
 
     public static Picture Paint(CentreLine road, MiniMapData calibration)

@@ -11,7 +11,7 @@ namespace Korvane.Content.Tracks;
 public sealed class Track
 {
     /// <summary>The scenic loop behind the menus. It is level, just under where the autopilot sets its car down, and in no catalogue.</summary>
-    public const string MenuKey = "_MenuWithAICar";
+    public const string MenuKey = GameLoader.MenuSceneName;
 
     private static readonly ConcurrentDictionary<string, Track> sLoaded = [];
 

@@ -10,24 +10,47 @@ namespace Korvane.Desktop.Hosting;
 /// picture on the same processor took a third longer than one on a processor of its own.
 /// </summary>
 /// <remarks>
-/// Waking a sleeping thread costs about as much as the frame itself, so the window's thread wakes this one a little before a
-/// frame is due, and it waits actively from then on, for a few milliseconds at most. After a frame it waits so only for the
-/// next frame of the same picture, if there is one.
+/// <para>
+/// The threads hand the turn to each other through semaphores alone: a frame, a request for the window's thread and the end
+/// of a frame are each a count released after what it carries has been written, and taken before it is read. A count is
+/// never lost, so neither thread can sleep through the other's call, whenever the call comes.
+/// </para>
+/// <para>
+/// Waking a sleeping thread costs about as much as the frame itself, so the window's thread says a little before a frame is
+/// due that it will come, and the frames' thread then looks for it actively, for a few milliseconds at most, before it
+/// sleeps on the semaphore again. After a frame it looks so only for the next frame of the same picture, if there is one.
+/// Looking actively only takes a count sooner; it decides nothing.
+/// </para>
 /// </remarks>
 public sealed class FrameThread : IDisposable
 {
-    private static readonly long sMostSpin = Ticks(0.012);
-    private static readonly long sSpinAfterFrame = Ticks(0.0002);
+    /// <summary>How long the frames' thread looks for a frame actively after a wake-up.</summary>
+    private static readonly long sLookAfterWakeUp = Ticks(0.012);
+
+    /// <summary>How long it looks after a frame, for another of the same picture.</summary>
+    private static readonly long sLookAfterFrame = Ticks(0.0002);
+
+    /// <summary>How long the window's thread waits actively for the end of a frame: the longest that an ordinary frame takes.</summary>
+    private static readonly long sLookForTheEnd = Ticks(0.004);
 
     private readonly Thread mThread;
     private readonly int mWindowThreadId = Environment.CurrentManagedThreadId;
-    private readonly SemaphoreSlim mWake = new(0);
+
+    // To the frames' thread: a frame is waiting, or one is coming soon, or the thread is to stop.
+    private readonly SemaphoreSlim mToFrames = new(0);
+
+    // To the window's thread: the frame asks for work, or it is over.
+    private readonly SemaphoreSlim mToWindow = new(0);
+
+    // To the frames' thread again: the work that the frame asked for is done.
+    private readonly SemaphoreSlim mWorkDone = new(0);
+
+    // Each is written before its semaphore is released and read after it is taken, so the semaphore carries it across.
     private Action? mFrame;
     private Action? mWindowWork;
     private ExceptionDispatchInfo? mFailure;
-    private long mSpinUntil;
-    private int mIsAsleep;
-    private volatile bool mIsStopping;
+    private long mLookUntil;
+    private int mIsStopping;
 
     public FrameThread()
     {
@@ -39,25 +62,25 @@ public sealed class FrameThread : IDisposable
     /// <summary>A frame will be asked for soon: the thread gets ready, so that it starts on it at once.</summary>
     public void WakeUp()
     {
-        Volatile.Write(ref mSpinUntil, Stopwatch.GetTimestamp() + sMostSpin);
-        Rouse();
+        Interlocked.Exchange(ref mLookUntil, Stopwatch.GetTimestamp() + sLookAfterWakeUp);
+        mToFrames.Release();
     }
 
     /// <summary>Runs the frame on the thread, and returns once it is over. An exception that escapes it is thrown here.</summary>
     public void RunFrame(Action frame)
     {
-        Volatile.Write(ref mFrame, frame);
-        Rouse();
-        var spinner = default(SpinWait);
-        while (Volatile.Read(ref mFrame) is not null)
+        Interlocked.Exchange(ref mFrame, frame);
+        mToFrames.Release();
+        while (true)
         {
-            if (Interlocked.Exchange(ref mWindowWork, null) is { } work)
+            Take(mToWindow, Stopwatch.GetTimestamp() + sLookForTheEnd);
+            if (Interlocked.Exchange(ref mWindowWork, null) is not { } work)
             {
-                work();
-                spinner = default;
+                break;
             }
 
-            spinner.SpinOnce(sleep1Threshold: -1);
+            work();
+            mWorkDone.Release();
         }
 
         Interlocked.Exchange(ref mFailure, null)?.Throw();
@@ -74,8 +97,14 @@ public sealed class FrameThread : IDisposable
             return work();
         }
 
-        var (result, failure, isDone) = (default(T), default(ExceptionDispatchInfo), false);
-        Volatile.Write(ref mWindowWork, () =>
+        // Outside a frame nobody on the window's thread listens, and the caller would wait for ever.
+        if (Environment.CurrentManagedThreadId != mThread.ManagedThreadId)
+        {
+            throw new InvalidOperationException("Only a frame can ask for work on the window's thread.");
+        }
+
+        var (result, failure) = (default(T), default(ExceptionDispatchInfo));
+        Interlocked.Exchange(ref mWindowWork, () =>
         {
             try
             {
@@ -85,80 +114,76 @@ public sealed class FrameThread : IDisposable
             {
                 failure = ExceptionDispatchInfo.Capture(exception);
             }
-
-            Volatile.Write(ref isDone, true);
         });
-        var spinner = default(SpinWait);
-        while (!Volatile.Read(ref isDone))
-        {
-            spinner.SpinOnce(sleep1Threshold: -1);
-        }
-
+        mToWindow.Release();
+        Take(mWorkDone, Stopwatch.GetTimestamp() + sLookForTheEnd);
         failure?.Throw();
         return result!;
     }
 
     public void Dispose()
     {
-        mIsStopping = true;
-        Interlocked.Exchange(ref mIsAsleep, 1);
-        Rouse();
+        Interlocked.Exchange(ref mIsStopping, 1);
+        mToFrames.Release();
         mThread.Join();
-        mWake.Dispose();
+        mToFrames.Dispose();
+        mToWindow.Dispose();
+        mWorkDone.Dispose();
     }
-
-    private bool IsBeforeDeadline => Stopwatch.GetTimestamp() < Volatile.Read(ref mSpinUntil);
 
     private static long Ticks(double seconds) => (long)(seconds * Stopwatch.Frequency);
 
-    private void Rouse()
+    /// <summary>Takes a count of the semaphore: actively until the time given, and then asleep until one comes.</summary>
+    private static void Take(SemaphoreSlim semaphore, long lookUntil)
     {
-        if (Interlocked.Exchange(ref mIsAsleep, 0) == 1)
+        var spinner = default(SpinWait);
+        while (Stopwatch.GetTimestamp() < lookUntil)
         {
-            mWake.Release();
+            if (semaphore.CurrentCount > 0 && semaphore.Wait(0))
+            {
+                return;
+            }
+
+            spinner.SpinOnce(sleep1Threshold: -1);
         }
+
+        semaphore.Wait();
     }
 
     private void Run()
     {
-        while (!mIsStopping)
+        var lookUntil = 0L;
+        while (true)
         {
-            Volatile.Write(ref mIsAsleep, 1);
-
-            // A frame asked for just before the flag was set would find nobody to wake.
-            if (Volatile.Read(ref mFrame) is null)
+            // A wake-up that came while the thread was busy is still counted, and only makes it look a while longer.
+            Take(mToFrames, Math.Max(lookUntil, Interlocked.Read(ref mLookUntil)));
+            if (Interlocked.CompareExchange(ref mIsStopping, 0, 0) == 1)
             {
-                mWake.Wait();
+                return;
             }
 
-            Interlocked.Exchange(ref mIsAsleep, 0);
-            RunFramesUntilIdle();
+            // A frame's count may have been taken already by a wake-up's turn, which ran it; then this one is a wake-up.
+            if (Interlocked.Exchange(ref mFrame, null) is { } frame)
+            {
+                RunOne(frame);
+
+                // The wake-up was for this frame. The window's thread waits till the frame is over, so no other can come meanwhile.
+                Interlocked.Exchange(ref mLookUntil, 0);
+                lookUntil = Stopwatch.GetTimestamp() + sLookAfterFrame;
+                mToWindow.Release();
+            }
         }
     }
 
-    private void RunFramesUntilIdle()
+    private void RunOne(Action frame)
     {
-        var spinner = default(SpinWait);
-        while (!mIsStopping && (Volatile.Read(ref mFrame) is not null || IsBeforeDeadline))
+        try
         {
-            if (Volatile.Read(ref mFrame) is { } frame)
-            {
-                try
-                {
-                    frame();
-                }
-                catch (Exception exception)
-                {
-                    mFailure = ExceptionDispatchInfo.Capture(exception);
-                }
-
-                // Nobody asks for another frame while this one runs, so the thread's own deadline cannot hide a wake-up.
-                Volatile.Write(ref mSpinUntil, Stopwatch.GetTimestamp() + sSpinAfterFrame);
-                Volatile.Write(ref mFrame, null);
-                spinner = default;
-            }
-
-            spinner.SpinOnce(sleep1Threshold: -1);
+            frame();
+        }
+        catch (Exception exception)
+        {
+            Interlocked.Exchange(ref mFailure, ExceptionDispatchInfo.Capture(exception));
         }
     }
 }

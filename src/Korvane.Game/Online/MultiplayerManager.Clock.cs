@@ -37,6 +37,7 @@ public sealed partial class MultiplayerManager : IGameTimeInterface
     public void Reset()
     {
         mQELTimer.Reset();
+        mOpponentStartedAt = null;
         ResetTimes();
     }
 

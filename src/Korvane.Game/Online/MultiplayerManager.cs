@@ -137,7 +137,8 @@ public sealed partial class MultiplayerManager : QELSingleManager<MultiplayerMan
         NetworkUtils.RoomSetupArrived += OnRoomSetupArrived;
         NetworkUtils.OpponentReady += () => OnOppenentReadyEvent?.Invoke();
         NetworkUtils.OpponentRaceAgain += () => OnOppenentRaceAgainEvent?.Invoke();
-        NetworkUtils.FinishInfoArrived += _ => OnOppenentFinishedEvent?.Invoke();
+        NetworkUtils.StartInfoArrived += OnOpponentStarted;
+        NetworkUtils.FinishInfoArrived += OnOpponentFinishInfo;
         NetworkUtils.VersionInfoArrived += version => mOpponent.GameVersion = version;
         NetworkUtils.CheckPointTimeInfoArrived += OnOpponentCheckPoint;
     }
@@ -156,8 +157,11 @@ public sealed partial class MultiplayerManager : QELSingleManager<MultiplayerMan
 
     private void OnRoomSetupArrived(int seed)
     {
-        if (PlayerData.VehicleInfo.GetVehicleInfoByName(mOpponent.VehicleName) is null)
+        // Looked up in the catalogue itself, which writes nothing of a stranger's text to the log.
+        var car = mOpponent.VehicleName;
+        if (!CarCatalogue.Cars.Any(listing => listing.Key == car))
         {
+            Platform.Diagnostics.Log.Info($"The opponent's car, {LogText.Quote(car)}, is not one of this game's; it races as {UnknownCar}.");
             mOpponent.VehicleName = UnknownCar;
         }
 

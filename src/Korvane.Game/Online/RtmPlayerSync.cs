@@ -1,3 +1,4 @@
+using Korvane.Game.Race;
 using QELLibraries;
 using QELRallyController;
 using QELRallyController.Recording;
@@ -21,6 +22,9 @@ public sealed class RtmPlayerSync : Component
     private const float ToleratedDrift = 0.1f;
     private const float DriftCorrection = 0.005f;
 
+    /// <summary>Real seconds of states that no car could have reached, after which the opponent counts as gone.</summary>
+    private const float GoneAfter = 3;
+
     private readonly QELMovingAverage mAverageSyncTime = new(SyncTime * 1.08f, 30);
     private readonly RecordData mRecordData = new() { mFloatMetaData1 = SyncTime };
     private double? mFirstMessageReceivedTime;
@@ -28,6 +32,13 @@ public sealed class RtmPlayerSync : Component
     private float mRecordItemTime;
     private bool mAllParticipentsAreReady;
     private bool mStartCarPlayerFlag;
+    private CourseLimits? mCourse;
+
+    /// <summary>Where the last state that a car could be in put it, and when that came, in real time.</summary>
+    private (Vector3 Position, double Arrival)? mLastState;
+
+    /// <summary>Real time of the first of the states in a row that no car could have reached.</summary>
+    private double? mUnreachableSince;
 
     private RtmView View => field ??= Owner.Require<RtmView>();
 
@@ -41,6 +52,8 @@ public sealed class RtmPlayerSync : Component
         }
         else
         {
+            mCourse = CourseLimits.OfRoad();
+            Owner.Require<CarPlayer>().Confines = mCourse?.Reach;
             View.MessageIncomeEvent += View_MessageIncomeEvent;
         }
     }
@@ -66,10 +79,38 @@ public sealed class RtmPlayerSync : Component
     // Before both are ready, a state can only come from the previous race, which the opponent has not left yet.
     private void View_MessageIncomeEvent(bool reliable, string senderId, Message message)
     {
-        if (message is PlayerState state && CheclAllParticipantsReady())
+        if (message is not PlayerState state || !CheclAllParticipantsReady())
         {
+            return;
+        }
+
+        if (IsReachable(state))
+        {
+            mUnreachableSince = null;
             DeserializeState(state);
         }
+        else if (Clock.RealNow - (mUnreachableSince ??= Clock.RealNow) >= GoneAfter)
+        {
+            Log.Warning($"For {GoneAfter} s the opponent's car has only been where no car could be; the opponent counts as gone.");
+            NetworkUtils.Rtm.LetGo(senderId);
+        }
+    }
+
+    /// <summary>
+    /// Whether a car can be where the state puts it: on the course, and no further from the last such state than the fastest car
+    /// goes in the time between them. States go out a period apart, however close together they arrive.
+    /// </summary>
+    private bool IsReachable(in PlayerState state)
+    {
+        var position = new Vector3(state.PositionX, state.PositionY, state.PositionZ);
+        if (!position.IsFinite() || mCourse is { } course && !course.Holds(position))
+        {
+            return false;
+        }
+
+        var (last, now) = (mLastState, Clock.RealNow);
+        mLastState = (position, now);
+        return last is not var (from, arrival) || Vector3.Distance(from, position) <= CourseLimits.FastestCar * Math.Max(now - arrival, SyncTime);
     }
 
     private void DeserializeState(PlayerState state)

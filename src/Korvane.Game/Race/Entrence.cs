@@ -3,13 +3,17 @@ using Korvane.Game.Services;
 using Korvane.Game.Ui;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Input;
+using Korvane.Platform.Storage;
 using Korvane.Platform.Widgets;
 using QELLibraries;
 using QELLibraries.Tweaning;
 
 namespace Korvane.Game.Race;
 
-/// <summary>Brings the game up: the maker's logo, the privacy question, the services, and then the menu.</summary>
+/// <summary>
+/// Brings the game up: the maker's logo, word of a profile that could not be read, the privacy question, the services, and
+/// then the menu.
+/// </summary>
 public sealed class Entrence : Component
 {
     // Real seconds.
@@ -21,6 +25,9 @@ public sealed class Entrence : Component
     private const float ThirdPartyDelay = 0.4f;
     private const float MenuDelay = 1;
     private const float RemoteSettingsLimit = 10;
+
+    private const string LostProfileNotice =
+        "YOUR PROFILE COULD NOT BE READ, SO THE GAME STARTS AFRESH.\n\nTHE DAMAGED FILES ARE KEPT IN:";
 
     private FadeAnimatedEnable? mQELGamesAE;
 
@@ -62,7 +69,24 @@ public sealed class Entrence : Component
     }
 
     private void ShowMerrowindDialog() =>
-        mQELGamesAE?.Show(LogoFadeTime, LogoDelay, () => mQELGamesAE.Hide(LogoFadeTime, LogoHoldTime, ShowPrivacyPolicyDialog));
+        mQELGamesAE?.Show(LogoFadeTime, LogoDelay, () => mQELGamesAE.Hide(LogoFadeTime, LogoHoldTime, TellOfLostProfile));
+
+    /// <summary>
+    /// A player whose profile could not be read is about to be welcomed as a new one, so says why first, and where the
+    /// damaged files are, for anyone who can mend them.
+    /// </summary>
+    private void TellOfLostProfile()
+    {
+        if (Preferences.LostFolder is not { } folder)
+        {
+            ShowPrivacyPolicyDialog();
+            return;
+        }
+
+        UIMessageBox.Instance.ShowWithOneButton(
+            "SORRY", $"{LostProfileNotice}\n{folder}", "OK",
+            onDone: ShowPrivacyPolicyDialog, onClose: ShowPrivacyPolicyDialog, literalText: true);
+    }
 
     private void ShowPrivacyPolicyDialog()
     {

@@ -10,6 +10,9 @@ public sealed class GameLoader : QELSingleManager<GameLoader>
 {
     public const string MenuSceneName = "_MenuWithAICar";
 
+    /// <summary>The start-up scene is 0 and the menu 1; the race scenes follow in the order of the track catalogue.</summary>
+    public const int FirstRaceSceneIndex = 2;
+
     private bool mVehiclesFailed;
 
     /// <summary>Called when the last car of the race exists.</summary>

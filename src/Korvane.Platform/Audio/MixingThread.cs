@@ -19,10 +19,12 @@ internal sealed class MixingThread
     private readonly Action<MixBlock> mFinish;
     private readonly Thread mThread;
 
-    // Each is written by one thread only: the blocks handed over by the game's, those finished by the mixing thread.
+    // Each is written by one thread only: the blocks handed over by the game's, those finished by the mixing thread. Both
+    // are read and written through Interlocked, whose full fences carry a block's contents across with its count. The
+    // mixing thread never sleeps on a signal, so no wake-up can be lost.
     private long mHanded;
     private long mFinished;
-    private volatile bool mIsStopping;
+    private int mIsStopping;
 
     /// <param name="finish">Sums a block and passes the sound on; called on the mixing thread.</param>
     public MixingThread(Action<MixBlock> finish)
@@ -37,7 +39,7 @@ internal sealed class MixingThread
     {
         // The mixing thread needs a fraction of a millisecond for what is due, so a sleep would be far too long a wait.
         var spinner = default(SpinWait);
-        while (mHanded - Volatile.Read(ref mFinished) == Depth)
+        while (mHanded - Interlocked.Read(ref mFinished) == Depth)
         {
             spinner.SpinOnce(sleep1Threshold: -1);
         }
@@ -46,12 +48,12 @@ internal sealed class MixingThread
     }
 
     /// <summary>Hands over the block that <see cref="Next"/> gave.</summary>
-    public void Hand() => Volatile.Write(ref mHanded, mHanded + 1);
+    public void Hand() => Interlocked.Increment(ref mHanded);
 
     /// <summary>Finishes the blocks that are due, and ends the thread.</summary>
     public void Stop()
     {
-        mIsStopping = true;
+        Interlocked.Exchange(ref mIsStopping, 1);
         mThread.Join();
     }
 
@@ -60,11 +62,11 @@ internal sealed class MixingThread
         while (true)
         {
             // Read before the count, so that a stop never passes over a block handed over just before it.
-            var isStopping = mIsStopping;
-            if (Volatile.Read(ref mHanded) > mFinished)
+            var isStopping = Interlocked.CompareExchange(ref mIsStopping, 0, 0) == 1;
+            if (Interlocked.Read(ref mHanded) > mFinished)
             {
                 Finish(mRing[mFinished % Depth]);
-                Volatile.Write(ref mFinished, mFinished + 1);
+                Interlocked.Increment(ref mFinished);
             }
             else if (isStopping)
             {

@@ -56,19 +56,28 @@ public static partial class DataFiles
     public static bool Write(string path, byte[] contents, string? previousCopy = null) => Change(path, () =>
     {
         var temporary = $"{path}.korvane-{Environment.ProcessId}.tmp";
-        using (var stream = File.Create(temporary))
+        try
         {
-            stream.Write(contents);
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = File.Create(temporary))
+            {
+                stream.Write(contents);
+                stream.Flush(flushToDisk: true);
+            }
 
-        if (previousCopy is not null && File.Exists(path))
-        {
-            File.Replace(temporary, path, previousCopy);
+            if (previousCopy is not null && File.Exists(path))
+            {
+                File.Replace(temporary, path, previousCopy);
+            }
+            else
+            {
+                File.Move(temporary, path, overwrite: true);
+            }
         }
-        else
+        catch (Exception failure) when (IsFileFailure(failure))
         {
-            File.Move(temporary, path, overwrite: true);
+            // A full disk takes the write but not its end: what it did take is of no use to anyone.
+            RemoveHalfWritten(temporary);
+            throw;
         }
     });
 
@@ -127,6 +136,19 @@ public static partial class DataFiles
         catch (ArgumentException)
         {
             return false;
+        }
+    }
+
+    private static void RemoveHalfWritten(string temporary)
+    {
+        try
+        {
+            File.Delete(temporary);
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            // The next launch clears it away with the leftovers of a killed game.
+            Log.Warning($"Cannot remove {temporary}: {failure.Message}");
         }
     }
 

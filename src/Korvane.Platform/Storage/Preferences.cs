@@ -20,6 +20,12 @@ public static class Preferences
 
     private static Store Current => sStore ??= new Store();
 
+    /// <summary>
+    /// Where the values of an earlier run were set aside because none of them could be read, so that this run began without
+    /// them; null when they were read, or there were none.
+    /// </summary>
+    public static string? LostFolder => Current.LostFolder;
+
     public static bool HasKey(string key) => Find(key) is not null;
 
     public static string GetString(string key, string defaultValue = "") => Find(key) ?? defaultValue;
@@ -67,6 +73,8 @@ public static class Preferences
         public Store() => Values = mFile.Load() ?? [];
 
         public Dictionary<string, string> Values { get; }
+
+        public string? LostFolder => mFile.LostFolder;
 
         public void NoteChange() => mSaveAt ??= Clock.RealNow + SaveDelay;
 

@@ -21,8 +21,17 @@ public static class Limits
     /// <summary>On the whole relay, from all addresses together.</summary>
     public const int Connections = 4096;
 
-    /// <summary>Not applied to loopback, where load is measured from.</summary>
+    /// <summary>At once, from one address or one IPv6 network of 64 bits.</summary>
     public const int ConnectionsPerAddress = 32;
+
+    /// <summary>
+    /// Rooms' terms that one address may search on and find nobody, in <see cref="SearchMemory"/>. Enough for two friends at one
+    /// address who mistype their code and try all the tracks; a stranger guessing four-digit codes tries fewer than one in a thousand.
+    /// </summary>
+    public const int UnansweredSearches = 8;
+
+    /// <summary>Seconds from an address's first unanswered search until it may search afresh.</summary>
+    public const int SearchMemory = 120;
 
     /// <summary>For each connection; reliable and unreliable messages are counted apart.</summary>
     public const int MessagesPerSecond = 100;

@@ -1,4 +1,5 @@
 using LiteNetLib;
+using LiteNetLib.Layers;
 
 namespace Korvane.Relay.Protocol;
 
@@ -12,7 +13,8 @@ public static class Link
     /// <summary>Offered on connecting. No secret: it keeps out other programs and other versions of the protocol.</summary>
     public static ReadOnlySpan<byte> Greeting => "korvane-relay/1"u8;
 
-    public static NetManager CreateManager(INetEventListener listener) => new(listener)
+    /// <param name="inbound">Sees what arrives before the library does; it must leave the bytes as they are.</param>
+    public static NetManager CreateManager(INetEventListener listener, PacketLayerBase? inbound = null) => new(listener, inbound)
     {
         AutoRecycle = true,
         UpdateTime = FlushMilliseconds,

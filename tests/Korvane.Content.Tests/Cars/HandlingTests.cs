@@ -1,5 +1,6 @@
 using Korvane.Content.Tracks;
 using Korvane.Game.Race;
+using Korvane.Game.Ui;
 using Korvane.Testing;
 using Korvane.Workbench.Driving;
 using QELRallyController;
@@ -16,10 +17,10 @@ public sealed class HandlingTests : IDisposable
 
     public void Dispose() => mGame.Dispose();
 
+    // The garage's drive label and the race's bonus read the catalogue; the car drives as its tuning says.
     [Fact]
-    public void EveryCarStandsOnItsWheelsAndHasTheDriveThatTheGarageShows()
+    public void EveryCarStandsOnItsWheelsAndHasTheDriveAndFiguresThatTheGarageShows()
     {
-        string[] rearDriven = ["LanciaStratos", "Renault5", "205WRC", "Fiat131"];
         foreach (var listing in CarCatalogue.Cars)
         {
             var pad = new TestPad(mGame, listing.Key, Surface.Tarmac);
@@ -27,10 +28,16 @@ public sealed class HandlingTests : IDisposable
             pad.Drive(default, 1);
 
             Assert.InRange(pad.Position.Y, -0.01f, 0.01f);
-            Assert.InRange(pad.Car.MaxTorque, 200, 575);
-            Assert.Equal(rearDriven.Contains(listing.Key) ? DriveLayout.Rear : DriveLayout.All,
-                pad.Car.Owner.Require<RallyWheelController>().Layout);
+            Assert.True(
+                (listing.RearWheelDrive ? DriveLayout.Rear : DriveLayout.All) == pad.Car.Owner.Require<RallyWheelController>().Layout,
+                $"{listing.Key} drives otherwise than the catalogue says");
+            AssertOnBar(listing.Key, "power", pad.Car.MaxTorque, UIVehicleUpdateManager.PowerRange);
+            AssertOnBar(listing.Key, "brake", pad.Car.BrakeTorque, UIVehicleUpdateManager.BrakeRange);
+            AssertOnBar(listing.Key, "handling", pad.Car.HandlingCoefficient, UIVehicleUpdateManager.HandlingRange);
         }
+
+        static void AssertOnBar(string car, string bar, float figure, (float Empty, float Full) range) =>
+            Assert.True(figure >= range.Empty && figure <= range.Full, $"{car}'s {figure} is off the garage's {bar} bar");
     }
 
     [Theory]

@@ -47,21 +47,39 @@ public sealed class DuelEndingTests : DuelTest
     }
 
     [Theory]
-    [InlineData(10, "LOOSER", 0)]
-    [InlineData(500, "WINNER", 2000)]
-    public void ACarThatRollsHomeAfterTheOpponentsFinishIsJudgedByTheTimes(float opponentsTime, string verdict, int cash)
+    [InlineData(0, "LOOSER", 0)]
+    [InlineData(40, "WINNER", 2000)]
+    public void ACarThatRollsHomeAfterTheOpponentsFinishIsJudgedByTheTimes(float secondsOnTheGrid, string verdict, int cash)
     {
         ReachFlyIn();
         var rails = Start();
+        Game.RunSeconds(secondsOnTheGrid);
         Ride(rails, metresShort: 100);
         rails.Speed = 3;
-        Opponent.Send(new FinishInfo(opponentsTime));
-        Opponent.Flush();
+        OpponentFinishes();
         Assert.True(Race.HasEnded);
 
         Win(rails);
 
         Assert.Equal((verdict, cash), Outcome());
+    }
+
+    /// <summary>Each side decides at its own finish, so without a second look both would win a close race.</summary>
+    [Theory]
+    [InlineData(0.2f, "LOOSER", 0)]
+    [InlineData(-0.2f, "WINNER", 2000)]
+    public void AFinishDelayedOnItsWayStillWinsWithTheBetterTime(float opponentsLead, string verdict, int cash)
+    {
+        ReachFlyIn();
+        var rails = Start();
+        Win(rails);
+        Assert.Equal("WINNER", Results.GameOverMultiplayerPlayerWinner.Text);
+
+        Opponent.Send(new FinishInfo(Online.mPlayer.FinishTime - opponentsLead));
+        Opponent.Flush();
+
+        Assert.Equal((verdict, cash), Outcome());
+        Assert.Equal(cash > 0 ? 1 : 0, Player.MultiplayerRaceWins);
     }
 
     [Fact]
@@ -155,8 +173,8 @@ public sealed class DuelEndingTests : DuelTest
     {
         ReachFlyIn();
         Start();
-        Opponent.Send(new FinishInfo(60));
-        Opponent.Flush();
+        Game.RunSeconds(30);
+        OpponentFinishes();
         Assert.Equal(("LOOSER", 0), Outcome());
 
         var firstRace = Race;

@@ -17,6 +17,9 @@ public abstract class DuelTest : IDisposable
     protected const string TrackKey = "_Construction";
     protected const int StartingCash = 5000;
 
+    /// <summary>Real time at which the opponent crossed its start line.</summary>
+    private double mOpponentsStart;
+
     protected DuelTest()
     {
         OnlineHands.UseRelay(Relay.Port);
@@ -61,14 +64,24 @@ public abstract class DuelTest : IDisposable
         Game.AwaitRace();
     }
 
-    /// <summary>From the fly-in. The car then waits on rails, where it earns no drift money.</summary>
+    /// <summary>From the fly-in, until the opponent has crossed its start line. The car then waits on rails, where it earns no drift money.</summary>
     protected Rails Start()
     {
         Game.SkipToStartMenu();
         Opponent.Send(new ReadyInfo(1));
         Opponent.Flush();
         Game.RunUntil(EGamePlayState.Playing);
+        Opponent.Send(new StartInfo());
+        Opponent.Flush();
+        mOpponentsStart = Clock.RealNow;
         return Rails.Carry(Race, speed: 0);
+    }
+
+    /// <summary>Reports the time since the opponent's start, less <paramref name="sooner"/>, and returns once the game has it.</summary>
+    protected void OpponentFinishes(float sooner = 0)
+    {
+        Opponent.Send(new FinishInfo((float)(Clock.RealNow - mOpponentsStart) - sooner));
+        Opponent.Flush();
     }
 
     /// <param name="metresShort">Metres before the finish line; negative beyond it.</param>

@@ -1,3 +1,4 @@
+using System.Net;
 using Korvane.Game.Online;
 using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
@@ -41,6 +42,51 @@ public sealed class MatchmakingTests : DuelTest
         Game.Search();
 
         Game.RunUntil(() => Game.Shows("FAILED"));
+    }
+
+    [Fact]
+    public void AStrangerGuessingCodesFindsNoWaitingFriendButFriendsWhoMistypeMeet()
+    {
+        const string code = "0042";
+        Game.OpenOnlineMenu(TrackKey);
+        Game.Search("0024");
+        Game.Await(() => Relay.RoomCount == 1);
+        Game.ClickWhenShown("BACK");
+        Game.ClickWhenShown("RACE");
+        Game.RunUntil(() => Game.CanClick("Code"));
+        Enumerable.Range(0, code.Length).ToList().ForEach(_ => Game.Tap(Key.Backspace));
+        Game.Type(code);
+        Game.ClickWhenShown("DONE");
+        Game.Await(() => Relay.RoomCount == 1 && NetworkUtils.Rtm.IsConnected);
+        Assert.Equal(code, Player.MultiplayerFriendVariant);
+
+        using (var stranger = new Guesser(Relay.Port, IPAddress.Parse("127.0.0.2"), TrackKey))
+        {
+            stranger.Guess(TimeSpan.FromSeconds(3));
+            Assert.Equal(Korvane.Relay.Protocol.Limits.ConnectionsPerAddress, stranger.Connected);
+            Assert.True(stranger.Guesses > 1000);
+            Assert.Equal(0, stranger.Seated);
+        }
+
+        Opponent = new ScriptedOpponent(Game) { FriendCode = code };
+        Opponent.Join();
+        Game.Await(() => Opponent.HasCompany);
+        Assert.False(Game.Shows("FAILED"));
+    }
+
+    [Fact]
+    public void ASearchFromAnAddressThatHasGuessedTooMuchFails()
+    {
+        using (var stranger = new Guesser(Relay.Port, IPAddress.Loopback, TrackKey))
+        {
+            stranger.Guess(TimeSpan.FromSeconds(0.5));
+        }
+
+        Game.OpenOnlineMenu(TrackKey);
+        Game.Search("5555");
+
+        Game.RunUntil(() => Game.Shows("FAILED"));
+        Assert.Equal(0, Relay.RoomCount);
     }
 
     [Fact]

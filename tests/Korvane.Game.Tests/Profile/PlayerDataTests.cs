@@ -65,12 +65,13 @@ public sealed class PlayerDataTests : IDisposable
     [InlineData("cyrsfr32@7000%d", "cyrsfr32@7000%s", false)]
     [InlineData("s3t9@0%d", "s3t9@lots%d", false)]
     [InlineData("s3t9@0%d", "s3t9@0%q", false)]
-    [InlineData("s3t9@0%d", "s3t9@0", false)]
     [InlineData(",Impreza%s", ",中%s", false)]
     [InlineData("s3t9@0%d;", "", true)]
     [InlineData("as32j14@ford_focus_rs_rx%s;", "", true)]
     [InlineData("83.27%f", "83,27%f", true)]
     [InlineData("cyrsfr32@7000%d;", "cyrsfr32@7000%d;cyrsfr32@1%d;future@1%q;", true)]
+    [InlineData("s3t9@0%d", "s3t9@0", true)]
+    [InlineData("cyrsfr32@7000%d;", "cyrsfr32@7000;cyrsfr32%d;cyrsfr32@7000%d;", true)]
     public void AnImportIsAppliedWholeOrNotAtAll(string entry, string replacement, bool isAccepted)
     {
         PlayForAWhile();
@@ -88,6 +89,36 @@ public sealed class PlayerDataTests : IDisposable
         else
         {
             Assert.Equal(before, Export());
+        }
+    }
+
+    [Fact]
+    public void AMalformedPieceIsLoggedAsOneShortLineOfPlainText()
+    {
+        List<string> lines = [];
+        Log.Written += Note;
+        try
+        {
+            var piece = "cyrsfr32\u001b[2J\n" + new string('9', 200);
+            PlayerData.SerializableDictionary.Deserialize(Encoding.Unicode.GetBytes($"{piece};cyrsfr32@7000%d;"));
+            Assert.Equal(7000, PlayerData.SerializableDictionary.GetValue(PlayerData.CASH));
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        var line = Assert.Single(lines);
+        Assert.StartsWith("ZXC DeSerializeBuffer, Error 2 on cyrsfr32\\u001b[2J\\u000a999", line);
+        Assert.DoesNotContain(line, char.IsControl);
+        Assert.InRange(line.Length, 80, 130);
+
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("ZXC DeSerializeBuffer", StringComparison.Ordinal))
+            {
+                lines.Add(entry.Message);
+            }
         }
     }
 
@@ -121,6 +152,21 @@ public sealed class PlayerDataTests : IDisposable
         }
 
         Assert.Equal((500, 2000), (Player.GameStat.MoneyEarned, Player.GameStat.MoneySpend));
+    }
+
+    [Fact]
+    public void NeitherCashNorItsStatisticsWrapRoundAtTheLargestWholeNumber()
+    {
+        var stats = Player.GameStat;
+        (stats.MoneyEarned, stats.MoneySpend) = (int.MaxValue - 50, int.MaxValue - 50);
+
+        Player.AddCash(int.MaxValue);
+        Player.AddCash(100);
+        Assert.Equal((int.MaxValue, int.MaxValue), (Player.Cash, stats.MoneyEarned));
+
+        Player.Cash = -10;
+        Player.AddCash(-(long)int.MaxValue);
+        Assert.Equal((int.MinValue, int.MaxValue), (Player.Cash, stats.MoneySpend));
     }
 
     [Fact]

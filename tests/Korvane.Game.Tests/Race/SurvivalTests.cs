@@ -24,12 +24,14 @@ public sealed class SurvivalTests : IDisposable
     public void Dispose() => mGame.Dispose();
 
     // 200 m pay 14, and 80 more without a crash. In 25 s they are 28.8 km/h, which pay 138. A classic adds 20 % of the 232.
+    // A balance near the top stops there, rather than wrapping round to a debt.
     [Theory]
-    [InlineData("LanciaIntegrale", 2 * 232)]
-    [InlineData("LanciaStratos", 2 * (232 + 46))]
-    public void ARunPaysItsRowsDoubledAndSetsTheRecords(string carKey, int pay)
+    [InlineData("LanciaIntegrale", 100, 2 * 232, 100 + 2 * 232)]
+    [InlineData("LanciaStratos", 100, 2 * (232 + 46), 100 + 2 * (232 + 46))]
+    [InlineData("LanciaIntegrale", int.MaxValue - 100, 2 * 232, int.MaxValue)]
+    public void ARunPaysItsRowsDoubledAndSetsTheRecords(string carKey, int cash, int pay, int cashAfter)
     {
-        Player.Cash = 100;
+        Player.Cash = cash;
         var race = mGame.StartRace(RaceChoice.Survival(Harbour) with { CarKey = carKey });
         var (rails, counters) = (Rails.Carry(race, speed: 10), race.GetPlayerVehicleGameStates());
         CheckPointManager.Instance.AddTime(60);
@@ -37,9 +39,15 @@ public sealed class SurvivalTests : IDisposable
         rails.Speed = 0;
         mGame.RunUntil(() => counters.RaceTime >= 24);
         RunTheClockOut(race);
+        mGame.RunUntil(() => UIManager.Instance.IsReviveOpen || race.GameplayState == EGamePlayState.GameOver);
+        if (UIManager.Instance.IsReviveOpen)
+        {
+            mGame.Tap(Key.Escape);
+        }
+
         mGame.RunUntil(EGamePlayState.Replay);
 
-        Assert.Equal((pay, 100 + pay), (GameManager.EarnedMoney, Player.Cash));
+        Assert.Equal((pay, cashAfter), (GameManager.EarnedMoney, Player.Cash));
         Assert.Equal((200, 1), (Player.GetSurvivalHighScore(Harbour), Player.SurvivalRaceCount));
         Assert.Equal(200, BestOf(carKey));
     }
@@ -58,8 +66,16 @@ public sealed class SurvivalTests : IDisposable
         mGame.RunSeconds(8);
         mGame.Click("WATCH VIDEO");
         mGame.WatchVideo();
-        var pay = GameManager.EarnedMoney * UIManager.Instance.GameOverVideoAdGame.Coefficient;
+        var coefficient = UIManager.Instance.GameOverVideoAdGame.Coefficient;
+        var pay = GameManager.EarnedMoney * coefficient;
         Assert.InRange(pay, GameManager.EarnedMoney + 1, int.MaxValue);
+
+        // What was paid is told once, and nothing is offered any more.
+        mGame.RunUntil(() => mGame.CanClick("RESTART"));
+        mGame.RunSeconds(0.6);
+        Assert.Equal($"{pay}", UIManager.Instance.SurvivalResults.GameOverTotalMoneyMoneyLabel.Text);
+        Assert.True(mGame.Shows($"{coefficient}x CASH"));
+        Assert.False(mGame.Shows("DOUBLED") || mGame.CanClick("WATCH VIDEO"));
 
         mGame.RunUntil(EGamePlayState.Replay);
         mGame.Click("RESTART");
@@ -160,6 +176,25 @@ public sealed class SurvivalTests : IDisposable
         mGame.RunUntil(EGamePlayState.GameOver, withinSeconds: 1);
     }
 
+    [Fact]
+    public void TheBackKeyOnTheWaitOverlaySkipsItOnceItOffersASkipAndNeverPausesBeneathIt()
+    {
+        var race = mGame.StartRace(RaceChoice.Survival(Harbour));
+        mGame.RunUntil(EGamePlayState.Playing);
+        var (overlay, skipped) = (UIManager.Instance.UIWaitForAds!, 0);
+        UIManager.Instance.ShowUIWaitForAds("WAIT", 0.2f, 0, timeOut: 1, onTimeOut: () => { }, onSkip: () => skipped++);
+
+        mGame.RunSeconds(0.5);
+        mGame.Tap(Key.Escape);
+        mGame.RunSeconds(0.2);
+        Assert.Equal((true, false, EGamePlayState.Playing), (overlay.IsOpen, overlay.CanClose, race.GameplayState));
+
+        mGame.RunUntil(() => overlay.CanClose, withinSeconds: 1);
+        mGame.Tap(Key.Escape);
+        mGame.RunUntil(() => !overlay.IsOpen, withinSeconds: 1);
+        Assert.Equal((1, EGamePlayState.Playing), (skipped, race.GameplayState));
+    }
+
     [Theory]
     [InlineData(10, true)]
     [InlineData(1.5f, false)]
@@ -168,6 +203,7 @@ public sealed class SurvivalTests : IDisposable
         var race = mGame.StartRace(RaceChoice.Survival(Harbour));
         var (rails, gate) = (Rails.Carry(race, speed: 30), Gates[1].Station.Distance);
         mGame.RunUntil(() => rails.Progress >= gate - 12);
+        var ahead = World.FindAll<CheckPoint>().Single(checkPoint => checkPoint.Active);
         rails.Speed = speed;
         RunTheClockOut(race);
         mGame.RunUntil(() => rails.Progress >= gate + 5);
@@ -175,6 +211,9 @@ public sealed class SurvivalTests : IDisposable
         Assert.Equal(isSaved, !race.HasEnded);
         Assert.Equal(isSaved, TimeLeft > 0);
         Assert.Equal(isSaved, !UIManager.Instance.IsReviveOpen);
+
+        // A gate that the ended race did not take is still the one to reach after a revive.
+        Assert.Equal(isSaved, !ahead.Active);
     }
 
     [Fact]
@@ -210,7 +249,9 @@ public sealed class SurvivalTests : IDisposable
 
         mGame.Tap(Key.Escape);
         mGame.RunUntil(EGamePlayState.Playing, withinSeconds: 4.3);
-        mGame.RunSeconds(1);
+        mGame.RunSeconds(0.2);
+        Assert.True(mGame.Shows("GO !!!"));
+        mGame.RunSeconds(0.8);
         Assert.Equal(time - 1, TimeLeft, tolerance: 0.05);
         Assert.InRange(Vector3.Distance(position, race.PlayerVehicle.Position), 10, 40);
     }

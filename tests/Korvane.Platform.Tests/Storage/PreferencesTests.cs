@@ -5,6 +5,8 @@ namespace Korvane.Platform.Tests.Storage;
 
 public sealed class PreferencesTests : IDisposable
 {
+    private const string GoodProfile = "{\"cash\": \"100\"}";
+
     private readonly WindowlessHost mHost = new();
 
     private string FilePath => Path.Combine(mHost.DataFolder, Preferences.FileName);
@@ -68,6 +70,56 @@ public sealed class PreferencesTests : IDisposable
         mHost.Restart();
         Assert.Equal(300, Preferences.GetInt("cash"));
         Assert.Equal(damage, File.ReadAllText(FilePath + ".damaged-1"));
+    }
+
+    [Theory]
+    [InlineData("{\"cash\": \"2", GoodProfile, false)]
+    [InlineData("{\"cash\": \"2", "[1, 2]", true)]
+    [InlineData("{\"cash\": \"2", null, true)]
+    [InlineData(null, "", true)]
+    [InlineData(null, null, false)]
+    public void ALossOfEverythingSavedIsToldOnceAndTheDamagedFilesAreKept(string? latest, string? goodCopy, bool isLost)
+    {
+        var copies = new[] { (FilePath, latest), (FilePath + ".bak", goodCopy) };
+        foreach (var (path, contents) in copies.Where(copy => copy.Item2 is not null))
+        {
+            File.WriteAllText(path, contents);
+        }
+
+        mHost.Restart();
+        Assert.Equal(isLost ? mHost.DataFolder : null, Preferences.LostFolder);
+        Assert.Equal(goodCopy == GoodProfile ? 100 : 0, Preferences.GetInt("cash"));
+        mHost.Restart();
+        Assert.Null(Preferences.LostFolder);
+
+        foreach (var (path, contents) in copies.Where(copy => copy.Item2 is not null && isLost))
+        {
+            Assert.Equal(contents, File.ReadAllText(path + ".damaged-1"));
+        }
+    }
+
+    [Theory]
+    [InlineData("the disk is full")]
+    [InlineData("a folder is where the file goes")]
+    public void AWriteThatFailsLeavesNothingBesideTheData(string failure)
+    {
+        var path = DataFiles.PathOf("records", "ghost.txt");
+        Assert.True(DataFiles.Write(path, "old"u8.ToArray()));
+        if (failure == "the disk is full")
+        {
+            // Where the game puts what it is writing, a device that takes nothing.
+            File.CreateSymbolicLink($"{path}.korvane-{Environment.ProcessId}.tmp", "/dev/full");
+        }
+        else
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
+
+        Assert.False(DataFiles.Write(path, "new"u8.ToArray()));
+
+        Assert.Equal([path], Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!));
+        Assert.True(failure != "the disk is full" || File.ReadAllText(path) == "old");
     }
 
     [Fact]

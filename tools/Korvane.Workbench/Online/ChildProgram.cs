@@ -19,9 +19,10 @@ internal sealed class ChildProgram : IDisposable
     public bool IsRunning => !mProcess.HasExited;
 
     /// <summary>The relay as an operator runs it, on a free port of loopback.</summary>
-    public static async Task<(ChildProgram Relay, int Port)> StartRelay()
+    /// <param name="exemptLoopback">For a trial that brings more connections than one address may hold.</param>
+    public static async Task<(ChildProgram Relay, int Port)> StartRelay(bool exemptLoopback = false)
     {
-        var relay = new ChildProgram("Korvane.Relay", "--listen", "127.0.0.1:0");
+        var relay = new ChildProgram("Korvane.Relay", ["--listen", "127.0.0.1:0", .. exemptLoopback ? ["--exempt-loopback"] : Array.Empty<string>()]);
 
         // "Listening on 127.0.0.1:PORT. ..."
         var port = (await relay.ReadLine()).Split(':')[1].Split('.')[0];

@@ -59,7 +59,7 @@ internal sealed class Duellist(WindowlessHost host)
 {
     public const string VerbName = "duellist";
 
-    private const string TrackKey = "_Construction";
+    public const string TrackKey = TrackCatalogue.ConstructionKey;
 
     private int mCashAtStart;
     private Odometer? mOpponentsOdometer;

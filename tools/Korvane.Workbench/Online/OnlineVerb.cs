@@ -21,14 +21,22 @@ internal sealed class OnlineVerb(ChildProgram relay, int port, Budgets budgets)
     /// <summary>Metres in one physics step: half a car's length. A lost state is made up for by going twice as fast for a moment.</summary>
     private const float Jump = 2;
 
-    private static readonly (string Name, Func<OnlineVerb, Task> Run)[] sTrials =
+    /// <summary>Seconds that a stranger guesses friend codes for, with every connection that the relay lets one address hold.</summary>
+    private const int GuessingSeconds = 60;
+
+    /// <summary>Among the first codes guessed, so that the stranger tries it early.</summary>
+    private const string WaitingFriendsCode = "0042";
+
+    private static readonly (string Name, bool ManyConnections, Func<OnlineVerb, Task> Run)[] sTrials =
     [
-        ("duel", verb => verb.DuelAndRematch()),
-        ("friends", verb => verb.FriendsAndKilledOpponent()),
-        ("killed-relay", verb => verb.KilledRelay()),
-        ("poor-link", verb => verb.DuelOverPoorLink()),
-        ("load", verb => Task.Run(verb.Load)),
-        ("noise", verb => Task.Run(verb.Noise)),
+        ("duel", false, verb => verb.DuelAndRematch()),
+        ("friends", false, verb => verb.FriendsAndKilledOpponent()),
+        ("killed-relay", false, verb => verb.KilledRelay()),
+        ("poor-link", false, verb => verb.DuelOverPoorLink()),
+        ("close-finish", false, verb => verb.CloseFinishes()),
+        ("load", true, verb => Task.Run(verb.Load)),
+        ("noise", true, verb => Task.Run(verb.Noise)),
+        ("guessing", false, verb => Task.Run(verb.GuessFriendCodes)),
     ];
 
     public static Command Create()
@@ -45,7 +53,7 @@ internal sealed class OnlineVerb(ChildProgram relay, int port, Budgets budgets)
         var trials = sTrials.Where(trial => only is null || trial.Name == only).ToList();
         foreach (var trial in trials)
         {
-            var (relay, port) = await ChildProgram.StartRelay();
+            var (relay, port) = await ChildProgram.StartRelay(exemptLoopback: trial.ManyConnections);
             using (relay)
             {
                 await trial.Run(new OnlineVerb(relay, port, budgets));
@@ -100,13 +108,32 @@ internal sealed class OnlineVerb(ChildProgram relay, int port, Budgets budgets)
             Show($"{name}: opponent moves, m", standing.OpponentMetres, "F0", min: 1000);
             Show($"{name}: its longest step, m", standing.OpponentsLongestStep, "F2", max: Jump);
         }
+    }
 
-        static async Task<Standing> Race(RemotePlayer player, float pace)
+    /// <summary>Two drivers alike, so that each finish is still on its way when the other player crosses the line.</summary>
+    private async Task CloseFinishes()
+    {
+        (string Name, TimeSpan Delay, TimeSpan Jitter)[] links =
+        [
+            ("close finish", TimeSpan.Zero, TimeSpan.Zero),
+            ("close finish, 40 to 600 ms delay", TimeSpan.FromMilliseconds(40), TimeSpan.FromMilliseconds(560)),
+        ];
+        foreach (var (name, delay, jitter) in links)
         {
-            await player.Search();
-            await player.DriveToTheEnd(pace);
-            return await player.AwaitResults();
+            using var link = new PoorLink(port, delay, loss: 0, jitter);
+            using RemotePlayer first = new(link.Port, inRealTime: true), second = new(port, inRealTime: true);
+            var results = await Task.WhenAll(Race(first, pace: 1), Race(second, pace: 1));
+            var verdicts = string.Join(" ", results.Select(standing => $"{standing.Verdict} {standing.CashGained:+0;-0}"));
+            var fair = results.Count(standing => standing.Is("WINNER")) == 1 && results.Count(standing => standing.Is("LOOSER")) == 1;
+            Console.WriteLine($"{name + ": one winner",-50}{budgets.Cell(verdicts, fair, 28)}");
         }
+    }
+
+    private static async Task<Standing> Race(RemotePlayer player, float pace)
+    {
+        await player.Search();
+        await player.DriveToTheEnd(pace);
+        return await player.AwaitResults();
     }
 
     private void Load()
@@ -145,6 +172,16 @@ internal sealed class OnlineVerb(ChildProgram relay, int port, Budgets budgets)
             bytes[0] %= 16;
             return bytes;
         }
+    }
+
+    private void GuessFriendCodes()
+    {
+        const string name = "stranger guessing codes";
+        using var stranger = new Guesser(port, IPAddress.Parse("127.0.0.2"), Duellist.TrackKey, WaitingFriendsCode);
+        stranger.Guess(TimeSpan.FromSeconds(GuessingSeconds));
+        Console.WriteLine($"{name}: {stranger.Connected} connections, {GuessingSeconds} s, {stranger.Guesses} guesses, {stranger.Refused} refused, first seated after {stranger.FirstSeatedAfter?.TotalSeconds.ToString("F1") ?? "-"} s");
+        Show($"{name}: seated", stranger.Seated, "F0", max: 0);
+        Show($"{name}: the waiting friend left alone", !stranger.FriendHadCompany);
     }
 
     private void ShowDuel(string what, (Standing Winner, Standing Loser) results)

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Globalization;
+using System.Threading;
 using Korvane.Game.Online;
 using Korvane.Game.Profile;
 using Korvane.Game.Race;
@@ -13,8 +15,13 @@ namespace Korvane.Workbench.Online;
 /// <summary>The other side of a duel, in the game's own process: a real connection to the relay that sends only what it is told to.</summary>
 public sealed class ScriptedOpponent(WindowlessHost host)
 {
+    /// <summary>Messages a second, on the machine's clock: well within the relay's rate, which the game's fast clock would soon exceed.</summary>
+    private const double SendingRate = Limits.MessagesPerSecond / 2.0;
+
     private readonly RoomClient mClient = new();
+    private readonly Stopwatch mSending = Stopwatch.StartNew();
     private int mMarks;
+    private int mSent;
 
     public string Name { get; init; } = "Rival";
 
@@ -67,15 +74,25 @@ public sealed class ScriptedOpponent(WindowlessHost host)
 
     public void Send(Message message, byte view = (byte)RtmView.EnViewId.NoViews) => Send(RtmDataManipulator.SerializeMessage(message, view));
 
-    public void Send(byte[] packet) => mClient.RaiseEvent(code: 0, packet, reliable: true, cached: false);
+    /// <summary>Waits, when need be, so that the relay does not take this opponent for a flood and expel it.</summary>
+    public void Send(byte[] packet)
+    {
+        var due = TimeSpan.FromSeconds(++mSent / SendingRate);
+        if (due > mSending.Elapsed)
+        {
+            Thread.Sleep(due - mSending.Elapsed);
+        }
 
-    /// <summary>Runs the game until it has received everything sent so far.</summary>
+        mClient.RaiseEvent(code: 0, packet, reliable: true, cached: false);
+    }
+
+    /// <summary>Runs the game until it has received everything sent so far, or has stopped listening to this opponent.</summary>
     public void Flush()
     {
         // The version is the one message that the game stores and never acts on.
-        var mark = --mMarks;
+        var (mark, seat) = (--mMarks, MultiplayerManager.Instance.mOpponent);
         Send(new VersionInfo(mark));
-        host.Await(() => MultiplayerManager.Instance.mOpponent.GameVersion == mark);
+        host.Await(() => seat.GameVersion == mark || !seat.InRoom);
     }
 
     /// <summary>Returns once the game knows.</summary>

@@ -15,7 +15,7 @@ internal sealed class CareerVerb(WindowlessHost host)
     private const int ClosingLevels = 10;
 
     /// <summary>Has both tarmac and gravel.</summary>
-    private const string YardstickTrack = "_HarbourTerrain";
+    private const string YardstickTrack = TrackCatalogue.HarbourTerrainKey;
 
     private static readonly int[] sUpgradeLevels = [Upgrades.Stock, Upgrades.Full / 2, Upgrades.Full];
     private static readonly Entry sFirstCar = new(CarCatalogue.Cars[0], Upgrades.Stock);

@@ -58,22 +58,29 @@ internal static class RacePanels
     public static ReviveWidgets Revive(Widget ui)
     {
         const float buttonWidth = 440;
-        var frame = new DialogFrame("Revive", "OUT OF TIME", 560, 330, icon: "timer");
+        const float payHeight = 72;
+        const float buttonGap = 16;
+
+        // Where the manager slides the video button to, under its holder's origin.
+        const float videoPlace = -277;
+
+        var video = Kit.Button("FREE WITH A VIDEO", () => Manager.OnWatchVideoButtnClicked(), width: buttonWidth, icon: "video");
+        var frame = new DialogFrame("Revive", "OUT OF TIME", 560, 330 + video.Height + buttonGap, icon: "timer");
         frame.CloseButton.Clicked += () => Manager.OnReviveCloseButtonClicked();
 
         var offer = Kit.Column(18, Kit.Heading("KEEP GOING?", 44), Kit.Paragraph("Buy more time and drive on from here.", 480));
         var cost = Kit.Heading("0", 34).Sized(130);
-        var pay = Kit.BlankButton("REVIVE", buttonWidth, 72, () => Manager.OnReviveButtonClicked(), Theme.Primary)
+        var pay = Kit.BlankButton("REVIVE", buttonWidth, payHeight, () => Manager.OnReviveButtonClicked(), Theme.Primary)
             .Inked(Kit.Icon("heart", 38), Side.Left, 30)
             .Inked(Kit.Heading("REVIVE", 34), Side.Left, 82)
             .Bearing(Kit.Plate(190, 52, Theme.Night).Put(Kit.Icon("coin", 32), Side.Left, 14).Put(cost, Side.Right, 16), Side.Right, 14);
-        frame.Body
-            .Put(offer, Side.Top, 0, 4)
-            .Put(pay, Side.Bottom);
+        frame.Body.Put(offer, Side.Top, 0, 4);
+        var (top, bottom) = (offer.Position.Y - offer.Height / 2, frame.Body.LocalRect.At(Side.Bottom).Y);
+        var (videoY, payOverVideoY) = (bottom + video.Height / 2, bottom + video.Height + buttonGap + payHeight / 2);
+        frame.Body.With(pay.At(0, payOverVideoY), Kit.Group("VideoHolder", video).At(0, videoY - videoPlace));
 
-        // The manager slides the video button to its own place; the holder's offset puts that just under the panel.
-        var video = Kit.Button("FREE WITH A VIDEO", () => Manager.OnWatchVideoButtnClicked(), width: buttonWidth, icon: "video");
-        frame.Root.With(Kit.Group("VideoHolder", video).At(0, 66));
+        // Alone, the pay button stands halfway between the words and the bottom.
+        frame.Root.Owner.Add(new ReviveLayout { Pay = pay, Video = video, OverVideo = payOverVideoY, Alone = (top + bottom) / 2 });
         ui.With(frame.Root);
         return new ReviveWidgets(frame.Root, video, cost);
     }

@@ -32,7 +32,7 @@ public static class RaceScreens
         var survival = SurvivalResultsScreen.Build(results, out var highScore);
         var career = CareerResultsScreen.Build(results);
         var twoPlayer = TwoPlayerResultsScreen.Build(results, out var twoPlayerDoubler);
-        var doubler = ResultPieces.Doubler(results);
+        var doubler = ResultPieces.Doubler(results, out var doublerWords);
         ui.With(Kit.Group("RevGame").AtDepth(RevGameDepth).As(out var revGame));
         MessageBoxScreen.Build(ui);
 
@@ -52,6 +52,7 @@ public static class RaceScreens
             TwoPlayerResults = twoPlayer,
             HighScoreMenuRoot = highScore,
             DoubleCashMenuRoot = doubler,
+            DoubleCashLabel = doublerWords,
             DoubleCashMultiplayerMenuRoot = twoPlayerDoubler,
             GameOverVideoAdGame = RevGameScreen.Build(revGame),
             LoadingDialog = LoadingScreen.Build(ui),

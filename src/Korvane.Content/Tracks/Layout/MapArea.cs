@@ -1,3 +1,5 @@
+using MiniMapData = Korvane.Game.Race.GameScenario.TrackInfo.MiniMapData;
+
 namespace Korvane.Content.Tracks;
 
 /// <summary>A rectangle on the map, from its south-west corner to its north-east one.</summary>
@@ -10,6 +12,14 @@ public readonly record struct MapArea(Vector2 Min, Vector2 Max)
     public static MapArea Round(IEnumerable<Vector2> points) => points.Aggregate(
         new MapArea(new Vector2(float.MaxValue), new Vector2(float.MinValue)),
         (area, point) => new MapArea(Vector2.Min(area.Min, point), Vector2.Max(area.Max, point)));
+
+    /// <summary>The ground that a minimap's picture covers.</summary>
+    public static MapArea OfMinimap(MiniMapData calibration)
+    {
+        var size = new Vector2(calibration.RealWidth, calibration.RealHeight);
+        var corner = -size * new Vector2(calibration.XCenter, calibration.YCenter) / new Vector2(calibration.Width, calibration.Height);
+        return new MapArea(corner, corner + size);
+    }
 
     public bool Contains(Vector2 point) => point == Vector2.Clamp(point, Min, Max);
 

@@ -37,7 +37,7 @@ internal static class RoadCheck
 
     public static void CheckAgainstCatalogue(CentreLine road, GameScenario.TrackInfo row)
     {
-        CheckInside(road, MinimapPainter.AreaOf(row.MiniMapInfo));
+        CheckInside(road, MapArea.OfMinimap(row.MiniMapInfo));
         foreach (var (forward, position) in row.VehiclePosition)
         {
             CheckStart(road, position, row.VehicleRotation[forward].Y, forward);

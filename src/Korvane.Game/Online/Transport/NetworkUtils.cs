@@ -28,6 +28,7 @@ public static class NetworkUtils
     /// <summary>Carries the time, then the checkpoint's number.</summary>
     public static event Action<float, int>? CheckPointTimeInfoArrived;
 
+    /// <summary>Carries the time that the opponent claims. Whoever believes it stores it.</summary>
     public static event Action<float>? FinishInfoArrived;
 
     public static event Action? StartInfoArrived;
@@ -134,7 +135,6 @@ public static class NetworkUtils
                 OpponentReady?.Invoke();
                 break;
             case FinishInfo finish:
-                sender.FinishTime = finish.Time;
                 FinishInfoArrived?.Invoke(finish.Time);
                 break;
             case CheckPointTimeInfo checkPoint:

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Korvane.Platform.Rooms;
 using Korvane.Platform.Storage;
 using Korvane.Relay.Protocol;
@@ -169,13 +170,24 @@ public sealed class RtmImplRelay : RtmInterface
 
     private RtmParticipant ToParticipant(RoomPlayer player)
     {
-        var name = string.Concat(player.Profile.Nickname.EnumerateRunes().Where(rune => !System.Text.Rune.IsControl(rune)).Take(LongestName));
         return new RtmParticipant(IdOf(player.Number))
         {
-            Name = name.Length > 0 ? name : RtmParticipant.GuestName,
+            Name = CleanName(player.Profile.Nickname),
             IsLocal = player.Number == mClient.OwnNumber,
             AvatarURL = player.Profile.Properties.GetValueOrDefault(AvatarProperty, ""),
         };
+    }
+
+    /// <summary>
+    /// Without control and format characters, which could break the name's line, reverse it or make it blank, and cut to its
+    /// first <see cref="LongestName"/> characters. A name with nothing left to see is a guest's.
+    /// </summary>
+    private static string CleanName(string nickname)
+    {
+        var name = string.Concat(nickname.EnumerateRunes().Where(rune => !IsHidden(rune)).Take(LongestName));
+        return name.EnumerateRunes().Any(rune => !Rune.IsWhiteSpace(rune)) ? name : RtmParticipant.GuestName;
+
+        static bool IsHidden(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format;
     }
 
     private void OnPlayerEntered(RoomPlayer player)
@@ -188,9 +200,7 @@ public sealed class RtmImplRelay : RtmInterface
     {
         if (Opponent(player.Number) is { } participant)
         {
-            DispatchParticipantDisconnected(participant);
-            RemoveParticipant(participant.Id);
-            DispatchPeersDisconnected([participant.Id]);
+            LetGo(participant.Id);
         }
     }
 

@@ -92,6 +92,17 @@ public abstract class RtmInterface
         }
     }
 
+    /// <summary>As when the player leaves the room: told first, then removed, then reported gone. An unknown id changes nothing.</summary>
+    public void LetGo(string id)
+    {
+        if (GetParticipant(id) is { } participant)
+        {
+            DispatchParticipantDisconnected(participant);
+            RemoveParticipant(id);
+            DispatchPeersDisconnected([id]);
+        }
+    }
+
     public RtmParticipant? GetParticipant(string id) => mParticipantList.Find(participant => participant.Id == id);
 
     public RtmParticipant? FindParticipant(string id) => GetParticipant(id);

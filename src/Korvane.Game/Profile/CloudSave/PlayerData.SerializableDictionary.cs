@@ -54,7 +54,10 @@ public sealed partial class PlayerData
 
         public static string GetString(byte[] bytes) => Encoding.Unicode.GetString(bytes);
 
-        /// <summary>The first entry of a key wins. False, with nothing parsed, when the bytes are not a whole text.</summary>
+        /// <summary>
+        /// The first entry of a key wins. A piece that is not a key, a value and a type is logged and skipped, so a later
+        /// entry of its key still counts. False, with nothing parsed, when the bytes are not a whole text.
+        /// </summary>
         public static bool Deserialize(byte[] buffer)
         {
             Clear();
@@ -68,7 +71,11 @@ public sealed partial class PlayerData
             foreach (var entry in record.Split(';', StringSplitOptions.RemoveEmptyEntries))
             {
                 var parts = entry.Split('@', '%');
-                if (!sHashBuffer.ContainsKey(parts[0]))
+                if (parts.Length != 3)
+                {
+                    Unreadable($"Error 2 on {LogText.Quote(entry)}");
+                }
+                else if (!sHashBuffer.ContainsKey(parts[0]))
                 {
                     sHashBuffer.Add(parts[0], ParseValue(entry, parts));
                 }
@@ -88,8 +95,7 @@ public sealed partial class PlayerData
             [_, var text, "f"] => NumberText.Read<float>(text),
             [_, var text, "b"] => bool.TryParse(text, out var flag) ? flag : null,
             [_, var text, "s"] => text,
-            [_, _, var type] => Unreadable($"Error on {entry} {type}"),
-            _ => Unreadable($"Error 2 on {entry}"),
+            _ => Unreadable($"Error on {LogText.Quote(entry)} {LogText.Quote(parts[^1])}"),
         };
 
         private static object? Unreadable(string problem)

@@ -5,7 +5,7 @@ namespace Korvane.Game.Profile;
 /// <summary>The game's built-in constants, by topic. Nothing here is stored.</summary>
 public static partial class Config
 {
-    /// <summary>A track as a bit of the online game variant.</summary>
+    /// <summary>A track as a bit of the online game variant: 1 shifted left by its index in the track catalogue.</summary>
     public enum EMapType
     {
         eHYDROPOWER_STATION = 1,

@@ -1,3 +1,5 @@
+using Korvane.Game.Race;
+
 namespace Korvane.Game.Profile;
 
 public sealed partial class PlayerData
@@ -12,12 +14,12 @@ public sealed partial class PlayerData
 
     private static readonly Dictionary<string, string> sHighScoreKeysByTrack = new()
     {
-        ["_HydroPowerStation"] = HYDRO_POWER_HIGH_SCORE,
-        ["_Construction"] = CONSTRUCTION_HIGH_SCORE,
-        ["_HarbourTerrain"] = HARBIUR_HIGH_SCORE,
-        ["_RallyCross"] = RALLY_CROSS_HIGH_SCORE,
-        ["_LAColiseum"] = LA_COLISEUM_HIGH_SCORE,
-        ["_Forest"] = FOREST_HIGH_SCORE,
+        [TrackCatalogue.HydroPowerStationKey] = HYDRO_POWER_HIGH_SCORE,
+        [TrackCatalogue.ConstructionKey] = CONSTRUCTION_HIGH_SCORE,
+        [TrackCatalogue.HarbourTerrainKey] = HARBIUR_HIGH_SCORE,
+        [TrackCatalogue.RallyCrossKey] = RALLY_CROSS_HIGH_SCORE,
+        [TrackCatalogue.LAColiseumKey] = LA_COLISEUM_HIGH_SCORE,
+        [TrackCatalogue.ForestKey] = FOREST_HIGH_SCORE,
     };
 
     public float BestLapForward0 { get => Get(BEST_LAP_FWD_0, 0f); set => Set(BEST_LAP_FWD_0, value); }

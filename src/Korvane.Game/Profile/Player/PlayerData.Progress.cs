@@ -36,19 +36,22 @@ public sealed partial class PlayerData
         get => Get(CASH, 5000);
         set
         {
-            var change = value - Cash;
+            var change = (long)value - Cash;
             if (change > 0)
             {
-                GameStat.MoneyEarned += change;
+                GameStat.MoneyEarned = Money.Add(GameStat.MoneyEarned, change);
             }
             else
             {
-                GameStat.MoneySpend -= change;
+                GameStat.MoneySpend = Money.Add(GameStat.MoneySpend, -change);
             }
 
             Set(CASH, value);
         }
     }
+
+    /// <summary>Pays into the balance, or out of it when negative. The balance stops at either end of a whole number.</summary>
+    public void AddCash(long amount) => Cash = Money.Add(Cash, amount);
 
     /// <summary>The last career level passed; -1 for none.</summary>
     public int LastUnlockedCarrierIndex { get => Get(LAST_UNLOCKED_CARRIER, -1); set => Set(LAST_UNLOCKED_CARRIER, value); }

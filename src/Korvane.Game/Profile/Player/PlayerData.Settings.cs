@@ -1,11 +1,12 @@
+using Korvane.Game.Race;
 using Korvane.Platform.Storage;
 
 namespace Korvane.Game.Profile;
 
 public sealed partial class PlayerData
 {
-    public const string DefaultTrack = "_LAColiseum";
-    public const string DefaultMultiplayerTrack = "_Forest";
+    public const string DefaultTrack = TrackCatalogue.LAColiseumKey;
+    public const string DefaultMultiplayerTrack = TrackCatalogue.ForestKey;
 
     public bool SoundEnabled { get => Get(SOUNDENABLED, true); set => Set(SOUNDENABLED, value); }
 

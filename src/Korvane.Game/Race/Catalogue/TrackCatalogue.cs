@@ -2,17 +2,26 @@ using static Korvane.Game.Race.GameScenario;
 
 namespace Korvane.Game.Race;
 
-/// <summary>The tracks. Stored bests and the online game variant depend on their order, so a new one goes last.</summary>
+/// <summary>
+/// The tracks. Stored bests and the online game variant depend on their order, so a new one goes last. A key is written
+/// here alone: everything else that names a track uses these constants or walks <see cref="Tracks"/>.
+/// docs/architecture.md lists what else a new track needs.
+/// </summary>
 public static class TrackCatalogue
 {
+    public const string HydroPowerStationKey = "_HydroPowerStation";
+    public const string ConstructionKey = "_Construction";
+    public const string HarbourTerrainKey = "_HarbourTerrain";
     public const string RallyCrossKey = "_RallyCross";
+    public const string LAColiseumKey = "_LAColiseum";
+    public const string ForestKey = "_Forest";
 
     public static IReadOnlyList<TrackInfo> Tracks { get; } =
     [
         new()
         {
             Index = 0,
-            Key = "_HydroPowerStation",
+            Key = HydroPowerStationKey,
             MenuSpriteName = "TrackHydroPower",
             MenuName = "HYDROPOWER\nSTATION",
             MiniMapInfo = new(797.9f, 785.6f, 400, 390, 199, 190, "_HydroPowerStation"),
@@ -24,7 +33,7 @@ public static class TrackCatalogue
         new()
         {
             Index = 1,
-            Key = "_Construction",
+            Key = ConstructionKey,
             MenuSpriteName = "TrackConstruction",
             MenuName = "CONSTRUCTION\nTRACK",
             MiniMapInfo = new(390.8f, 387.4f, 200, 198, 101, 100, "Construction2"),
@@ -36,7 +45,7 @@ public static class TrackCatalogue
         new()
         {
             Index = 2,
-            Key = "_HarbourTerrain",
+            Key = HarbourTerrainKey,
             MenuSpriteName = "TrackHarbour",
             MenuName = "HARBOUR",
             MiniMapInfo = new(896.4f, 622.4f, 450, 316, 228, 170, "_HarbourTerrain"),
@@ -60,7 +69,7 @@ public static class TrackCatalogue
         new()
         {
             Index = 4,
-            Key = "_LAColiseum",
+            Key = LAColiseumKey,
             MenuSpriteName = "TrackLAColliseum",
             MenuName = "STADIUM",
             MiniMapInfo = new(1116.2f, 784.1f, 512, 359, 293, 253, "_LAColiseum"),
@@ -72,7 +81,7 @@ public static class TrackCatalogue
         new()
         {
             Index = 5,
-            Key = "_Forest",
+            Key = ForestKey,
             MenuSpriteName = "TrackForest",
             MenuName = "FOREST",
             MiniMapInfo = new(560.92f, 656.4f, 438, 512, 225, 244, "_Forest"),

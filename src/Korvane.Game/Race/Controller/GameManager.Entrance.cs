@@ -22,6 +22,9 @@ public sealed partial class GameManager
     /// <summary>A hair more than the whole seconds, so that the first of them is passed, and beeps, like the others.</summary>
     private const float CountdownLength = Config.Startup.StartGameTimerValue + 0.01f;
 
+    /// <summary>The last word of the intro, which every countdown ends on.</summary>
+    private const string Go = "GO !!!";
+
     /// <summary>A countdown that ends below this time scale thaws a frozen race, whose car keeps its gear.</summary>
     private const float FrozenBelowScale = 0.01f;
 
@@ -30,6 +33,11 @@ public sealed partial class GameManager
 
     /// <summary>The second's wait before a countdown is under way.</summary>
     private bool mCountdownIsComing;
+
+    /// <summary>
+    /// Set for a countdown that has no intro to end it, as after a pause or a revive, or once a pause has cut the intro short.
+    /// </summary>
+    private bool mCountdownEndsAlone;
 
     private GhostVehicleController? WantedGhost => Player.GhostVehicleEnabled ? mGhostVehicleController : null;
 
@@ -87,7 +95,8 @@ public sealed partial class GameManager
         else
         {
             AnnounceCountdown();
-            Ui.FadeRaceInfo(0, 1, CountdownFadeInTime, CountdownDelay, [.. IntroTexts(), "GO !!!"], CountdownLength);
+            Ui.FadeRaceInfo(0, 1, CountdownFadeInTime, CountdownDelay, [.. IntroTexts(), Go], CountdownLength);
+            mCountdownEndsAlone = false;
         }
     }
 
@@ -109,7 +118,7 @@ public sealed partial class GameManager
 
     private void AnnounceCountdown()
     {
-        mCountdownIsComing = true;
+        (mCountdownIsComing, mCountdownEndsAlone) = (true, true);
         mStartRaceTimer.Reset();
         Ui.FadeInStartRaceTimerUI(CountdownFadeInTime, CountdownDelay, OnReady);
     }
@@ -131,6 +140,13 @@ public sealed partial class GameManager
         RaceCamera.SetPausedState(false);
         ReleaseCar(engageFirstGear: Clock.Scale >= FrozenBelowScale);
         StartRace();
+
+        // As the intro's last text does: it comes as the dial goes, and stays a second. Its wait is timed in the race's time, so
+        // it must follow the thaw.
+        if (mCountdownEndsAlone)
+        {
+            Ui.FadeRaceInfo(0, 1, CountdownFadeInTime, delay: 0, [Go], raceInfotime: 0);
+        }
     }
 
     private void ReleaseCar(bool engageFirstGear)

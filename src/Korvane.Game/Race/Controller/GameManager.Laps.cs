@@ -32,13 +32,18 @@ public sealed partial class GameManager
         _ => 0,
     };
 
+    /// <summary>
+    /// After the end, a car that is still rolling can save a survival run or finish a duel, and nothing else. A checkpoint
+    /// that the race does not take keeps its turn, so that it still counts if the race goes on.
+    /// </summary>
+    public bool TakesCheckPoints =>
+        !HasEnded || (!mCarHasStopped && (mRaceMode == ERaceMode.Survival || (MayStillFinishDuel && mLapPassed > 0)));
+
     /// <param name="firstCheckPoint">It is the start and finish line.</param>
     /// <param name="addionTimeValue">Seconds for the survival clock.</param>
     public void OnCheckPoint(bool firstCheckPoint, float addionTimeValue)
     {
-        // After the end, a car that is still rolling can save a survival run or finish a duel, and nothing else.
-        var isStillOpen = mRaceMode == ERaceMode.Survival || (MayStillFinishDuel && mLapPassed > 0);
-        if (HasEnded && (mCarHasStopped || !isStillOpen))
+        if (!TakesCheckPoints)
         {
             return;
         }

@@ -8,6 +8,7 @@ namespace Korvane.Game.Race;
 // The results screen asks for each row as it slides in. The total comes first, and it alone pays and keeps records.
 public sealed partial class GameManager
 {
+    /// <summary>What a rear-driven car earns on top, to make up for being harder to drive.</summary>
     private const int CarBonusPercent = 20;
     private const int PayoutFactor = 2;
     private const float MetresPerKilometre = 1000;
@@ -19,9 +20,6 @@ public sealed partial class GameManager
     private const int AwardPaid = 1;
     private const int AwardAlreadyTaken = 0;
     private const int AwardMissed = -1;
-
-    /// <summary>The classics, which earn more to make up for being harder to drive.</summary>
-    private static readonly string[] sBonusCars = ["LanciaStratos", "Renault5", "205WRC", "Fiat131"];
 
     public enum EMoneyRow
     {
@@ -60,10 +58,10 @@ public sealed partial class GameManager
     /// <summary>Pays the sum of the rows with the car's bonus, doubled.</summary>
     private static (int Bonus, int Percent) Credit(int sum)
     {
-        var percent = sBonusCars.Contains(Scenario.VehicleName) ? CarBonusPercent : 0;
-        var bonus = sum * percent / 100;
-        EarnedMoney = PayoutFactor * (sum + bonus);
-        Player.Cash += EarnedMoney;
+        var percent = CarCatalogue.Find(Scenario.VehicleName) is { RearWheelDrive: true } ? CarBonusPercent : 0;
+        var bonus = Money.Held((long)sum * percent / 100);
+        EarnedMoney = Money.Held(PayoutFactor * ((long)sum + bonus));
+        Player.AddCash(EarnedMoney);
         return (bonus, percent);
     }
 
@@ -79,8 +77,8 @@ public sealed partial class GameManager
 
     private void OnGameOverTotalMoneyFaded()
     {
-        var sum = CalculateMoneyEarned(EMoneyRow.Distance) + CalculateMoneyEarned(EMoneyRow.Drift)
-            + CalculateMoneyEarned(EMoneyRow.AverageSpeed) + NoCrashMoney;
+        var sum = Money.Held((long)CalculateMoneyEarned(EMoneyRow.Distance) + CalculateMoneyEarned(EMoneyRow.Drift)
+            + CalculateMoneyEarned(EMoneyRow.AverageSpeed) + NoCrashMoney);
         var (bonus, percent) = Credit(sum);
         Ui.CountTotalMoney(sum, bonus, percent);
         if (CheckAndSetCommonHighScore())
@@ -110,7 +108,7 @@ public sealed partial class GameManager
 
     private void OnGameOverChallangeTotalMoneyFaded()
     {
-        var sum = CalculateMoneyEarned(EMoneyRow.Drift) + StageMoney;
+        var sum = Money.Add(CalculateMoneyEarned(EMoneyRow.Drift), StageMoney);
         var (bonus, percent) = Credit(sum);
         Ui.CountChallangeTotalMoney(sum, bonus, percent);
         QELAchievementManager.Instance.OnChallangeGameOver();
@@ -155,10 +153,10 @@ public sealed partial class GameManager
 
     private void OnMultiplierVideoClosed(bool watched)
     {
-        var multiplied = EarnedMoney * Ui.GameOverVideoAdGame.Coefficient;
+        var multiplied = Money.Held((long)EarnedMoney * Ui.GameOverVideoAdGame.Coefficient);
         if (watched)
         {
-            Player.Cash += multiplied - EarnedMoney;
+            Player.AddCash((long)multiplied - EarnedMoney);
         }
 
         _ = new DelayedInvoke(this, WaitAfterVideo, () =>

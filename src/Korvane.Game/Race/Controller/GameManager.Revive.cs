@@ -96,7 +96,7 @@ public sealed partial class GameManager
 
         if (withCash)
         {
-            Player.Cash -= ReviveCost;
+            Player.AddCash(-(long)ReviveCost);
         }
 
         Ui.FadeGameOverReviveUI(fadeIn: false, PanelFadeTime, delay: 0, ReviveCost, false);

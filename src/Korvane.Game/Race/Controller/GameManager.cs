@@ -118,6 +118,14 @@ public sealed partial class GameManager : IGameManagerInterface
         {
             Ui.OnReviveCloseButtonClicked();
         }
+        else if (Ui.UIWaitForAds is { IsOpen: true } overlay)
+        {
+            // The key takes the way out only once the overlay offers one; until then it does nothing beneath it either.
+            if (overlay.CanClose)
+            {
+                overlay.OnSkipButtonClicked();
+            }
+        }
         else if (StartMenu.IsOpen && GameplayState is EGamePlayState.PreReady or EGamePlayState.Ready)
         {
             StartMenu.OnQuitButtonClicked();

@@ -74,7 +74,7 @@ public sealed class CheckPoint : Component, ITriggerListener
         var (checker, following) = GameScenario.Instance.IsRacingForward
             ? (ForwardChecker, NextCheckPoint)
             : (BackwardChecker, PreviousCheckPoint);
-        if (checker is { Checked: false })
+        if (checker is { Checked: false } || !GameManager.Instance.TakesCheckPoints)
         {
             return;
         }

@@ -21,6 +21,9 @@ public sealed partial class CarPlayer : Component, IVehicleStates
     private const float LeastInterpolation = -0.5f;
     private const float MostInterpolation = 2.5f;
 
+    /// <summary>Up to here a segment runs from where the body was to the target; beyond it, on along the record.</summary>
+    private const float TargetReached = 1;
+
     /// <summary>Samples fall exactly on physics steps. Rounding must not decide which step passes one, or the body stutters.</summary>
     private const float TimeTolerance = 0.001f;
 
@@ -30,6 +33,9 @@ public sealed partial class CarPlayer : Component, IVehicleStates
     private RecordData? mPlayingRecordData;
     private RecordElement mStartRecordElement;
     private RecordElement mTargetRecordElement;
+
+    /// <summary>The record's own sample where the segment starts, where <see cref="mStartRecordElement"/> has the body's pose.</summary>
+    private RecordElement mRecordedStartElement;
     private bool mPlay;
     private bool mPaused;
     private int mPlayIndex;
@@ -49,6 +55,9 @@ public sealed partial class CarPlayer : Component, IVehicleStates
 
     /// <summary>The record grows while it is played, so its end is only a place to wait.</summary>
     public bool RealtimeMode { get; set; }
+
+    /// <summary>The box that the body is kept in, whatever the record says; none by default.</summary>
+    public Bounds? Confines { get; set; }
 
     public float Speed { get; private set; }
 
@@ -188,6 +197,7 @@ public sealed partial class CarPlayer : Component, IVehicleStates
         if (mPlayIndex == 0)
         {
             (mStartRecordElement, mTargetRecordElement) = (samples[0].Copy(), samples[1].Copy());
+            mRecordedStartElement = mStartRecordElement;
             mRecordedInterval = MathF.Max(mTargetRecordElement.Time - mStartRecordElement.Time, step);
         }
 
@@ -217,6 +227,7 @@ public sealed partial class CarPlayer : Component, IVehicleStates
     // A segment starts from where the body really is, so a late or jumping sample bends the path and snaps nothing.
     private void Advance(List<RecordElement> samples, float step)
     {
+        mRecordedStartElement = mTargetRecordElement;
         mStartRecordElement = mTargetRecordElement with { Position = RigidBody.Position, Rotation = RigidBody.Rotation };
         for (var i = 0; i < RecordElement.WheelCount; i++)
         {
@@ -246,17 +257,25 @@ public sealed partial class CarPlayer : Component, IVehicleStates
         Speed = localVelocity.Length() * Constants.KmhPerMs;
         (Brake, Lights) = (mStartRecordElement.Brake, mStartRecordElement.Lights);
 
+        // Held at the target's values beyond it: a segment starts from the values shown, so running them on would feed on itself.
         foreach (var wheel in mWheelControllerStateImp.Wheels)
         {
-            wheel.Blend(mStartRecordElement, mTargetRecordElement, mInterpolationValue);
+            wheel.Blend(mStartRecordElement, mTargetRecordElement, MathF.Min(mInterpolationValue, TargetReached));
         }
     }
 
+    /// <summary>
+    /// Up to the target, from the body's pose; beyond it, on as the record moved into the target. Running on from the body's pose
+    /// instead would carry each overshoot into the next segment one and a half times over, and samples that keep coming late,
+    /// however near each other, would fling the body away.
+    /// </summary>
     private void Move(float step)
     {
+        ref readonly var from = ref mInterpolationValue <= TargetReached ? ref mStartRecordElement : ref mRecordedStartElement;
+        var position = Vector3.Lerp(from.Position, mTargetRecordElement.Position, mInterpolationValue);
         RigidBody.MoveTo(
-            Vector3.Lerp(mStartRecordElement.Position, mTargetRecordElement.Position, mInterpolationValue),
-            Quaternion.Slerp(mStartRecordElement.Rotation, mTargetRecordElement.Rotation, mInterpolationValue));
+            Confines is { } confines ? Vector3.Clamp(position, confines.Min, confines.Max) : position,
+            Quaternion.Slerp(from.Rotation, mTargetRecordElement.Rotation, mInterpolationValue));
         mInterpolationValue = Scalar.Clamp(mInterpolationValue + step / mRecordedInterval, LeastInterpolation, MostInterpolation);
     }
 }

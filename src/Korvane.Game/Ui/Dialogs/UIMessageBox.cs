@@ -36,13 +36,16 @@ public sealed class UIMessageBox : UIDialog
 
     /// <param name="onClose">Runs when the box is closed in any other way than by its button.</param>
     /// <param name="closeOnlyCloseButton">The button runs its action and leaves the box open.</param>
+    /// <param name="literalText">Draws the message as it is written, colour tags and all: for a text that holds a name from
+    /// outside.</param>
     public void ShowWithOneButton(
         string aHeading, string aText, string aButtonText,
-        Action? onDone = null, Action? onClose = null, bool closeOnlyCloseButton = false)
+        Action? onDone = null, Action? onClose = null, bool closeOnlyCloseButton = false, bool literalText = false)
     {
         if (!IsOpen)
         {
             DoneButtonLabel.Text = aButtonText;
+            MessageLabel.IsLiteral = literalText;
             Open(MessageBoxType.ONE_BUTTON, aHeading, aText, new Answers(Done: onDone, Close: onClose), closeOnlyCloseButton);
         }
     }
@@ -57,6 +60,7 @@ public sealed class UIMessageBox : UIDialog
         if (!IsOpen)
         {
             (OkButtonLabel.Text, CancelButtonLabel.Text) = (aAcceptButtonText, aCancelButtonText);
+            MessageLabel.IsLiteral = false;
             var answers = new Answers(Accept: onAccept, Cancel: onCancel, Close: onClose);
             Open(MessageBoxType.TWO_BUTTON, aHeading, aText, answers, closeOnlyCloseButton);
         }

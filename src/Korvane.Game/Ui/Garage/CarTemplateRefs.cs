@@ -12,6 +12,6 @@ public sealed class CarTemplateRefs : QELSingleManager<CarTemplateRefs>
     public SceneObject? LoadItem(string resourceName, Vector3 position, Vector3 rotation)
     {
         var key = resourceName[(resourceName.LastIndexOf('/') + 1)..];
-        return CarCatalogue.Cars.Any(car => car.Key == key) ? Assets.Create(key, position, Rotations.FromEuler(rotation)) : null;
+        return CarCatalogue.Find(key) is not null ? Assets.Create(key, position, Rotations.FromEuler(rotation)) : null;
     }
 }

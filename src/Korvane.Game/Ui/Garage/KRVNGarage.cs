@@ -85,7 +85,7 @@ public sealed partial class KRVNGarage : QELSingleManager<KRVNGarage>, IGarage
 
         OwnVehicle(car.Name);
         SelectedVehicle.mIsOwned = true;
-        Player.Cash -= car.Price;
+        Player.AddCash(-(long)car.Price);
         OnCashChanged?.Invoke();
         return true;
     }

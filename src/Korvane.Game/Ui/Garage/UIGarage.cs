@@ -1,4 +1,5 @@
 using Korvane.Game.Profile;
+using Korvane.Game.Race;
 using Korvane.Game.Services;
 using Korvane.Platform.Input;
 using Korvane.Platform.Widgets;
@@ -10,8 +11,6 @@ namespace Korvane.Game.Ui;
 public sealed class UIGarage : Component
 {
     private const float NoticeFadeTime = 0.1f;
-
-    private static readonly string[] sRearWheelDriven = ["LanciaStratos", "Renault5", "205WRC", "Fiat131"];
 
     private IGarage? mGarage;
     private GiftsController? mGifts;
@@ -26,7 +25,7 @@ public sealed class UIGarage : Component
 
     public required Widget SelectVehicleButtonWidget { get; init; }
 
-    /// <summary>The notice that rear-wheel drive earns more in a race.</summary>
+    /// <summary>The notice that rear-wheel drive earns more in a race: the race pays its bonus for the same cars.</summary>
     public required Widget EarnMoreWidget { get; init; }
 
     public required UIDialog HelpDialog { get; init; }
@@ -127,7 +126,7 @@ public sealed class UIGarage : Component
             return;
         }
 
-        ShowDriveType(sRearWheelDriven.Contains(car.mVehicleName));
+        ShowDriveType(CarCatalogue.Find(car.mVehicleName) is { RearWheelDrive: true });
         var canBeRaced = car.mIsOwned || record.TestMode;
         SelectVehicleButtonWidget.Active = canBeRaced;
         PurchaseButtonWidget.Active = GarageTestVehicleButton.Active = !canBeRaced;

@@ -8,10 +8,14 @@ namespace Korvane.Game.Ui;
 // Showing a car's record on the bars, the price labels and the buttons.
 public sealed partial class UIVehicleUpdateManager
 {
-    // The figures at the two ends of each bar.
-    private static readonly (float Empty, float Full) sPowerRange = (200, 575);
-    private static readonly (float Empty, float Full) sBrakeRange = (5000, 70000);
-    private static readonly (float Empty, float Full) sHandlingRange = (0.75f, 1.4f);
+    /// <summary>The peak torque, in newton-metres, at the two ends of the power bar.</summary>
+    public static (float Empty, float Full) PowerRange { get; } = (200, 575);
+
+    /// <summary>The brake torque, in newton-metres, at the two ends of the brake bar.</summary>
+    public static (float Empty, float Full) BrakeRange { get; } = (5000, 70000);
+
+    /// <summary>The grip factor at the two ends of the handling bar.</summary>
+    public static (float Empty, float Full) HandlingRange { get; } = (0.75f, 1.4f);
 
     private static void ShowUpgrade(PlayerData.VehicleInfo car, Setting upgrade, ProgressBar bar, Button button, Label costLabel)
     {
@@ -64,10 +68,10 @@ public sealed partial class UIVehicleUpdateManager
 
     private void ShowSpecs(PlayerData.VehicleInfo car, IVehicleSpecsInterface specs)
     {
-        UpgradePropertySlider(PowerSlider, PowerSliderMax, specs.MaxTorque, sPowerRange,
+        UpgradePropertySlider(PowerSlider, PowerSliderMax, specs.MaxTorque, PowerRange,
             (car.TurboUpgrade, TurboUpgradeCoefficient), (car.ExhaustUpgrade, ExhaustUpgradeCoefficient));
-        UpgradePropertySlider(BrakeSlider, BrakeSliderMax, specs.BrakeTorque, sBrakeRange, (car.BrakeUpgrade, BrakeUpgradeCoefficient));
-        UpgradePropertySlider(HandlingSlider, HandlingSliderMax, specs.HandlingCoefficient, sHandlingRange,
+        UpgradePropertySlider(BrakeSlider, BrakeSliderMax, specs.BrakeTorque, BrakeRange, (car.BrakeUpgrade, BrakeUpgradeCoefficient));
+        UpgradePropertySlider(HandlingSlider, HandlingSliderMax, specs.HandlingCoefficient, HandlingRange,
             (car.SuspensionUpgrade, SuspensionUpgradeCoefficient));
     }
 }

@@ -131,7 +131,7 @@ public sealed partial class UIVehicleUpdateManager : QELSingleManager<UIVehicleU
             return false;
         }
 
-        PlayerData.Instance.Cash -= cost;
+        PlayerData.Instance.AddCash(-(long)cost);
         OnCashChanged?.Invoke();
         return true;
     }

@@ -16,17 +16,17 @@ public sealed partial class MenuManager
 
     public void OnMultiplayerModeClicked() => ChooseMode(ERaceMode.Multiplayer);
 
-    public void OnLAColliseumTrackClicked() => ChooseTrack("_LAColiseum");
+    public void OnLAColliseumTrackClicked() => ChooseTrack(TrackCatalogue.LAColiseumKey);
 
-    public void OnHydropowerTrackClicked() => ChooseTrack("_HydroPowerStation");
+    public void OnHydropowerTrackClicked() => ChooseTrack(TrackCatalogue.HydroPowerStationKey);
 
-    public void OnRallyCrossTrackClicked() => ChooseTrack("_RallyCross");
+    public void OnRallyCrossTrackClicked() => ChooseTrack(TrackCatalogue.RallyCrossKey);
 
-    public void OnConstructionTrackClicked() => ChooseTrack("_Construction");
+    public void OnConstructionTrackClicked() => ChooseTrack(TrackCatalogue.ConstructionKey);
 
-    public void OnForestTrackClicked() => ChooseTrack("_Forest");
+    public void OnForestTrackClicked() => ChooseTrack(TrackCatalogue.ForestKey);
 
-    public void OnHarbourTrackClicked() => ChooseTrack("_HarbourTerrain");
+    public void OnHarbourTrackClicked() => ChooseTrack(TrackCatalogue.HarbourTerrainKey);
 
     public void ChooseTrack(string key)
     {

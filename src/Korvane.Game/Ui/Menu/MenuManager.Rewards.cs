@@ -87,7 +87,7 @@ public sealed partial class MenuManager
     /// <summary>The cash is stored at once; the label follows when the player is looking again.</summary>
     private void Pay(int money, Action? whenShown = null)
     {
-        Player.Cash += money;
+        Player.AddCash(money);
         After(RewardDelay, () =>
         {
             SetCash(Player.Cash, withEffect: true, withSound: true, RewardCountTime);
@@ -161,7 +161,7 @@ public sealed partial class MenuManager
 
     private void PayWheelCash(int money)
     {
-        Player.GameStat.MoneyEarned += money;
+        Player.GameStat.MoneyEarned = Money.Add(Player.GameStat.MoneyEarned, money);
         Pay(money, whenShown: SetWheelPrices);
     }
 

@@ -13,8 +13,6 @@ namespace Korvane.Game.Ui;
 /// </summary>
 public sealed partial class UIManager : QELSingleManager<UIManager>
 {
-    private const int FirstRaceSceneIndex = 2;
-
     /// <summary>How dark the scene goes behind the revive offer and the results.</summary>
     private const float Dimmed = 0.5f;
 
@@ -55,7 +53,7 @@ public sealed partial class UIManager : QELSingleManager<UIManager>
 
     private static SoundController Sound => SoundController.Instance;
 
-    private static bool IsInRaceScene => SceneLoader.Current is { BuildIndex: >= FirstRaceSceneIndex };
+    private static bool IsInRaceScene => SceneLoader.Current is { BuildIndex: >= GameLoader.FirstRaceSceneIndex };
 
     public void FadeWhitePanel(float from, float to, float time, float delay, Action? onComplete = null) =>
         Fade(WhitePanel, from, to, time, delay, onComplete);

@@ -65,6 +65,9 @@ public class UIGameOverVideoAdGame : Component
 
     public int Coefficient { get; private set; } = LeastCoefficient;
 
+    /// <summary>"5x CASH".</summary>
+    public static string CashText(int coefficient) => $"{coefficient}x CASH";
+
     public static int CoefficientAt(float rpm)
     {
         for (var i = 0; i < Bands.Count; i++)
@@ -190,7 +193,7 @@ public class UIGameOverVideoAdGame : Component
         if (shown != mShown)
         {
             mShown = shown;
-            MoneyLabel.Text = $"{shown.Coefficient}x CASH";
+            MoneyLabel.Text = CashText(shown.Coefficient);
             MultiplyCoefficientLabel.Text = MultiplyCoefficientCenterLabel.Text = $"{shown.Coefficient}x";
             MoneyValueLabel.Text = shown.Money.ToString(CultureInfo.InvariantCulture);
         }

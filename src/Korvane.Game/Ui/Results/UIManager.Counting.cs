@@ -29,6 +29,9 @@ public sealed partial class UIManager
     /// <summary>Says that the total is doubled, in survival and career.</summary>
     public required Widget DoubleCashMenuRoot { get; init; }
 
+    /// <summary>The words on <see cref="DoubleCashMenuRoot"/>, which name the rev game's multiplier once its video has paid.</summary>
+    public Label? DoubleCashLabel { get; init; }
+
     public required Widget DoubleCashMultiplayerMenuRoot { get; init; }
 
     public required Widget HighScoreMenuRoot { get; init; }
@@ -44,8 +47,10 @@ public sealed partial class UIManager
     public void CountNoCrash(bool point, float money) =>
         CountRow(SurvivalResults.GameOverNoCrashLabel, point ? "OK" : "FAILED", SurvivalResults.GameOverNoCrashMoneyLabel, money);
 
-    public void CountAverageSpeed(float point, float money) =>
-        CountRow(SurvivalResults.GameOverAverageSpeedLabel, point, SurvivalResults.GameOverAverageSpeedMoneyLabel, money);
+    /// <param name="point">In kilometres an hour, shown in the player's unit.</param>
+    public void CountAverageSpeed(float point, float money) => CountRow(
+        SurvivalResults.GameOverAverageSpeedLabel, point * SpeedUnit.Chosen.PerKilometreAnHour,
+        SurvivalResults.GameOverAverageSpeedMoneyLabel, money);
 
     public void CountTotalMoney(float money, float additionalMoney, float percentAdditional) => CountTotal(
         SurvivalResults.GameOverTotalMoneyMoneyLabel, SurvivalResults.GameOverTotalAdditionalMoneyMoneyLabel,
@@ -91,6 +96,8 @@ public sealed partial class UIManager
     /// <summary>Counts the total on, after the rev game's video has paid.</summary>
     public void CountDuplicatdMoney(float oldMoney, float newMoney)
     {
+        // The multiplier counts from the doubled total, so the doubling is no longer what the total shows.
+        DoubleCashLabel?.Text = UIGameOverVideoAdGame.CashText(GameOverVideoAdGame.Coefficient);
         Label[] totals = [SurvivalResults.GameOverTotalMoneyMoneyLabel, CareerResults.GameOverChallangeTotalMoneyMoney];
         foreach (var total in totals.Where(label => label.IsAwake))
         {

@@ -91,6 +91,19 @@ public sealed partial class SettingsMenuManager : UIDialog
 
     public void OnUnitTypeChanged() => Player.Units = Units.Index;
 
+    /// <summary>The back key closes an open list first, as a click beside it does, and only then the dialog.</summary>
+    public override void OnCloseButtonClicked()
+    {
+        if (Units.IsOpen || ControllerMode.IsOpen)
+        {
+            Units.Close();
+            ControllerMode.Close();
+            return;
+        }
+
+        base.OnCloseButtonClicked();
+    }
+
     protected override void OnEnable() => Refresh();
 
     private static int IndexOrFirst(int index, int count) => index >= 0 && index < count ? index : 0;

@@ -7,7 +7,10 @@ public sealed partial class RallyWheelCollider
     /// <summary>m/s of spin at which the spin ratio reaches 1.</summary>
     private const float FullSpin = 10;
 
-    /// <summary>m/s. Reversing at 5 m/s would otherwise pull the sideways peak down to nothing.</summary>
+    /// <summary>
+    /// m/s. Going backwards the sideways peak stays where it is at a standstill: it would otherwise shrink to nothing by 5 m/s,
+    /// which a car reverses faster than, and the rear tyres would shake the car from side to side.
+    /// </summary>
     private const float SmallestPeakSlip = 0.3f;
 
     private const float StandstillSpeed = 0.1f;

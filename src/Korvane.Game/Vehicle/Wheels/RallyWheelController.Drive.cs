@@ -56,7 +56,7 @@ public sealed partial class RallyWheelController
             _ => ((frontRpm + rearRpm) / 2, braking || (mAutoClutchPressed && !WheelsPull())),
         };
 
-        var speed = Vehicle.SpeedMs;
+        var speed = Car.SpeedMs;
         ClutchRPM = mAutoClutchPressed
             ? Scalar.MoveTowards(ClutchRPM, speed / RearLeft.radius * OpenClutchRpm, ClutchRate * dT)
             : Scalar.MoveTowards(ClutchRPM, drivenRpm, (speed < PullAwaySpeed ? PullAwayClutchRate : ClutchRate) * dT);
@@ -72,7 +72,7 @@ public sealed partial class RallyWheelController
 
         // On the handbrake an all-wheel-drive car pulls with its front wheels alone.
         mTorqueBias = TorqueBias is > 0.05f and < 0.95f && rearBrakes > HeldAxleTorque ? 1 : TorqueBias;
-        var stiffness = Scalar.Lerp(StandstillLock, 0, Vehicle.SpeedMs / OpenFromSpeed);
+        var stiffness = Scalar.Lerp(StandstillLock, 0, Car.SpeedMs / OpenFromSpeed);
         var frontTorque = torque * mTorqueBias;
         DriveAxle(FrontLeft, FrontRight, frontTorque, stiffness);
         DriveAxle(RearLeft, RearRight, torque - frontTorque, stiffness);

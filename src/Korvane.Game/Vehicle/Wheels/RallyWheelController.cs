@@ -58,8 +58,10 @@ public sealed partial class RallyWheelController : Component, IWheelControllerSt
     /// <summary>The mean slip speed of the four wheels, forward and sideways together.</summary>
     public float Slip => MeanOfWheels(static wheel => wheel.GetTotalSlip());
 
-    private RallyVehicleController Vehicle =>
-        field ??= Owner.Root.GetAllInChildren<RallyVehicleController>(includeInactive: true).First();
+    // The car's own state and body, which every wheel of it reads too.
+    private IVehicleStates Car => field ??= Owner.Root.Require<IVehicleStates>();
+
+    private Body Chassis => field ??= Owner.Root.Require<Body>();
 
     private RallyWheelCollider FrontLeft => mWheels[(int)WheelOrder.FL];
 
@@ -98,7 +100,7 @@ public sealed partial class RallyWheelController : Component, IWheelControllerSt
         }
 
         CountSurfaces();
-        ApplyAntiRoll(Vehicle.RigidBody);
+        ApplyAntiRoll(Chassis);
     }
 
     public void SetEngineInertia(float aInertia)

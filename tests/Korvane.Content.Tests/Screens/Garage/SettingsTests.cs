@@ -143,6 +143,26 @@ public sealed class SettingsTests : GarageTest
         Assert.Equal(stored < 0 ? 0 : 4.8f, Player.ControllerSensitivity);
     }
 
+    [Theory]
+    [InlineData("Speed in")]
+    [InlineData("Steering")]
+    public void TheBackKeyClosesAnOpenListBeforeTheDialog(string list)
+    {
+        var dialog = OpenSettings();
+        Click(list);
+        Assert.True(dialog.Units.IsOpen || dialog.ControllerMode.IsOpen);
+
+        Game.Tap(Key.Escape);
+        Game.RunSeconds(0.5);
+        Assert.True(dialog.IsOpen);
+        Assert.False(dialog.Units.IsOpen || dialog.ControllerMode.IsOpen);
+        Assert.Equal((0, 0), (Player.Units, Player.ControllerMode));
+
+        Game.Tap(Key.Escape);
+        Game.RunSeconds(0.5);
+        Assert.False(dialog.IsOpen);
+    }
+
     [Fact]
     public void LeavingTheGameTakesAYes()
     {

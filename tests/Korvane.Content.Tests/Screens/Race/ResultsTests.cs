@@ -25,7 +25,7 @@ public sealed class ResultsTests : RaceScreensTest
         }
 
         Assert.Equal(["total", "distance", "speed", "buttons"], Heard);
-        Assert.All(["12840 m", "+ %20", "NEW HIGH SCORE", "DOUBLE CASH"], text => Assert.True(Game.Shows(text), text));
+        Assert.All(["12840 m", "+ %20", "NEW HIGH SCORE", "CASH DOUBLED"], text => Assert.True(Game.Shows(text), text));
         AssertFitsEveryWindow();
     }
 
@@ -59,7 +59,7 @@ public sealed class ResultsTests : RaceScreensTest
         Ui.FadeInGameOveMultiplayerUI(0.5f, 0.2f);
         Game.RunSeconds(5);
 
-        Assert.Equal((shown, money > 0), (Ui.TwoPlayerResults.GameOverMultiplayerTotalMoneyMoney.Text, Game.Shows("DOUBLE CASH")));
+        Assert.Equal((shown, money > 0), (Ui.TwoPlayerResults.GameOverMultiplayerTotalMoneyMoney.Text, Game.Shows("CASH DOUBLED")));
         AssertFitsEveryWindow();
         ClickQuickly("HOME", "HOME");
         Assert.Equal(["home"], Heard);

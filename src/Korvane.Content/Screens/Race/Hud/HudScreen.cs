@@ -16,6 +16,14 @@ internal static class HudScreen
 
     private const float MapSize = 168;
 
+    /// <summary>
+    /// From the top of the window to the middle of the drift banner: low enough that, as it grows in from five times its size,
+    /// it leaves the clock and the pace notes above it clear.
+    /// </summary>
+    private const float DriftDrop = 205;
+
+    private const float TilesLeft = Margin + MapSize + 10;
+
     /// <summary>For what must read even in front of the start gantry's lettering.</summary>
     public static Colour Solid { get; } = Theme.Night.WithAlpha(0.95f);
 
@@ -33,12 +41,14 @@ internal static class HudScreen
         var drift = Kit.Heading("DRIFT", 36).Shadowed();
         var driftPoints = Kit.Heading("+0", 30).Shadowed().ShowingText(Readouts.RunningDrift)
             .With(Kit.Sprite(new Box(CornerRadius: 30, Blur: 56), 190, 70, Theme.Night.WithAlpha(0.5f)).At(0, 19).AtDepth(-1));
+        // The meter stands under the two buttons, where even a narrow window's pause panel leaves it clear.
+        var tiles = Kit.Row(6, pause, camera);
         root.With(
             Map(out var minimap).Pin(Side.TopLeft, Margin, Margin),
-            Kit.Row(6, pause, camera).Pin(Side.TopLeft, Margin + MapSize + 10, Margin),
-            FrameRate().As(out var frameRate).Pin(Side.TopLeft, Margin + 24, Margin + MapSize + 8),
+            tiles.Pin(Side.TopLeft, TilesLeft, Margin),
+            FrameRate().As(out var frameRate).Pin(Side.TopLeft, TilesLeft, Margin + tiles.Height + 8),
             RevCounter.Build().Pin(Side.BottomRight, Margin, DrivingControls.Height + Margin + 12),
-            Kit.Group("Drift", drift, driftPoints.At(0, -36)).Pin(Side.Top, 0, 122),
+            Kit.Group("Drift", drift, driftPoints.At(0, -36)).Pin(Side.Top, 0, DriftDrop),
             PaceNotes(ui).Pin(Side.Top, 0, 100),
             WrongWay().As(out var wrongWay).At(0, 110));
 

@@ -24,6 +24,11 @@ internal static class ResultPieces
     private const float RowHeight = 36;
     private const float RowWidth = TableWidth - 16;
 
+    /// <summary>From a row's right end to that of its figure.</summary>
+    private const float PointInset = 148;
+
+    private const float UnitGap = 5;
+
     /// <summary>From the table's top to the point that the manager counts the rows' heights from.</summary>
     private const float RowsDrop = 107;
 
@@ -31,6 +36,8 @@ internal static class ResultPieces
     private const float TableDrop = 185;
 
     private const float ButtonsHeight = 116;
+
+    public const string Doubled = "CASH DOUBLED";
 
     /// <summary>The group that the manager sets at the top of the window: a line, from which the table hangs.</summary>
     public static Widget TopGroup(params Widget[] children) => Kit.Group("TopGroup", children).Sized(TableWidth);
@@ -42,7 +49,8 @@ internal static class ResultPieces
         sheet.Put(Kit.Caption("RESULT", 14), Side.TopRight, 156, 12).Put(Kit.Caption("CASH", 14), Side.TopRight, 24, 12);
 
     /// <param name="pays">A row that only informs has no sum of money.</param>
-    public static ResultRow Row(string icon, string caption, bool pays = true, float height = RowHeight)
+    /// <param name="unit">Written after the figure, which then stands a little further left.</param>
+    public static ResultRow Row(string icon, string caption, bool pays = true, float height = RowHeight, string? unit = null)
     {
         var row = new ResultRow(
             Kit.Sprite(new Box(CornerRadius: 4), RowWidth, height - 2, Theme.Slate).Named(caption),
@@ -52,8 +60,18 @@ internal static class ResultPieces
         row.Line
             .Put(Kit.Icon(icon, 22, Theme.Muted), Side.Left, 12)
             .Put(row.Caption, Side.Left, 44)
-            .Put(row.Point, Side.Right, 148)
             .Put(row.Money, Side.Right, 16);
+        if (unit is null)
+        {
+            row.Line.Put(row.Point, Side.Right, PointInset);
+        }
+        else
+        {
+            var written = Kit.Caption(unit, 14);
+            written.Sized(written.Extent.Size.X);
+            row.Line.Put(written, Side.Right, PointInset, -2).Put(row.Point, Side.Right, PointInset + written.Width + UnitGap);
+        }
+
         row.Money.Active = pays;
         return row;
     }
@@ -73,13 +91,16 @@ internal static class ResultPieces
     public static Widget BonusSlot(out Label bonus) => Kit.Group("Bonus", Kit.Heading("", 22).Tinted(Theme.Good).As(out bonus));
 
     /// <summary>A bright tag across the top edge of a box.</summary>
-    public static Sprite Stamp(string text, Colour colour, float width = 190) =>
-        Kit.Plate(width, 34, colour).Named(text).With(Kit.Heading(text, 21).Tinted(Theme.Night)).Turned(3).AtDepth(2);
+    public static Sprite Stamp(string text, Colour colour, float width = 190) => Stamp(text, colour, out _, width);
+
+    public static Sprite Stamp(string text, Colour colour, out Label words, float width = 190) =>
+        Kit.Plate(width, 34, colour).Named(text).With(Kit.Heading(text, 21).Tinted(Theme.Night).As(out words)).Turned(3).AtDepth(2);
 
     /// <summary>Survival and career share it, so it stands apart from both, where their total boxes come to rest.</summary>
-    public static Widget Doubler(ResultsLayer results)
+    /// <remarks>It tells what has been paid, and so offers nothing.</remarks>
+    public static Widget Doubler(ResultsLayer results, out Label words)
     {
-        var stamp = Stamp("2x DOUBLE CASH", Theme.Accent).At(BoxPlace, -TableDrop - 10);
+        var stamp = Stamp(Doubled, Theme.Accent, out words).At(BoxPlace, -TableDrop - 10);
         results.AddToEveryBoard(Kit.Group("Top", stamp).Anchored(new ScreenAnchor { Side = Side.Top }));
         return stamp;
     }

@@ -1,3 +1,4 @@
+using Korvane.Game.Profile;
 using Korvane.Game.Ui;
 using Korvane.Platform.Widgets;
 using static Korvane.Content.Screens.ResultPieces;
@@ -9,7 +10,7 @@ internal static class SurvivalResultsScreen
     public static SurvivalResultWidgets Build(ResultsLayer layer, out Widget highScore)
     {
         var (distance, drift) = (Row("road", "DISTANCE"), Row("drift", "DRIFT"));
-        var (noCrash, speed) = (Row("star", "NO CRASH"), Row("gauge", "AVERAGE SPEED"));
+        var (noCrash, speed) = (Row("star", "NO CRASH"), Row("gauge", "AVERAGE SPEED", unit: SpeedUnit.Chosen.Name));
         var table = Table(distance, drift, noCrash, speed);
         var top = TopGroup(table);
         var scoreBox = Box("SCORE", "flag", Kit.Heading("0", 52).As(out var score), Theme.Text, Kit.Caption("METRES", 14).At(0, -62))

@@ -18,7 +18,7 @@ internal static class TwoPlayerResultsScreen
         var total = Row("plus", "TOTAL CASH", height: TotalHeight);
         (total.Money.FontSize, total.Money.Width) = (44, 160);
         total.Line.With(BonusSlot(out var bonus).At(10, 16));
-        doubler = Stamp("2x DOUBLE CASH", Theme.Accent).At(130, -BoardHeight);
+        doubler = Stamp(Doubled, Theme.Accent).At(130, -BoardHeight);
 
         var table = Hanging("Table", TableWidth, BoardHeight, Headings);
         var (player, opponent) = (new Card("YOU", facesLeft: false), new Card("OPPONENT", facesLeft: true));

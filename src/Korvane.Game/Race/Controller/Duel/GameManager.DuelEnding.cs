@@ -10,6 +10,9 @@ public sealed partial class GameManager
 {
     private bool mDuelIsOver;
 
+    /// <summary>The result screen has counted the stake, so the verdict stands.</summary>
+    private bool mDuelStakeIsCounted;
+
     /// <summary>Each player's clock starts at their own first crossing, so a beaten car that rolls home may still have the better time.</summary>
     private bool MayStillFinishDuel => mRaceMode == ERaceMode.Multiplayer && !QuitPenaltyMultiplayer && !MultiplayerCancelled;
 
@@ -50,8 +53,13 @@ public sealed partial class GameManager
 
     private static bool HasFinished(RtmParticipant participant) => participant.FinishTime != RtmParticipant.NOT_FINISHED;
 
-    private static void GiveVerdict(bool won)
+    private void GiveVerdict(bool won)
     {
+        if (mDuelStakeIsCounted)
+        {
+            return;
+        }
+
         MultiplayerWin = won;
         Ui.ShowMultiplayerVerdict(won, MultiplayerCancelled);
     }
@@ -65,9 +73,18 @@ public sealed partial class GameManager
         GiveVerdict(HasBeatenOpponent);
     }
 
+    /// <summary>
+    /// A finish that comes after the player's own may only have been slower on its way, so a better time still takes the win,
+    /// as it does on the other side.
+    /// </summary>
     private void OnOpponentFinished()
     {
         Duel.OnOppenentFinishedEvent -= OnOpponentFinished;
+        if (MayStillFinishDuel && HasFinished(Duel.mPlayer) && Duel.mOpponent.FinishTime < Duel.mPlayer.FinishTime)
+        {
+            GiveVerdict(won: false);
+        }
+
         EndMultiplayerGame(quitRoom: false, penalty: false, cancelled: false);
     }
 

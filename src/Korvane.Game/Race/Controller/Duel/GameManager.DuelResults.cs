@@ -8,8 +8,6 @@ namespace Korvane.Game.Race;
 // The results of an online race: its money, the rematch and the way home.
 public sealed partial class GameManager
 {
-    private const string MultiplayerLeaderboard = "Multiplayer";
-
     private static (string Verdict, int Money) DuelStake =>
         QuitPenaltyMultiplayer ? ("PENALTY", Config.Game.MultiplayerQuitPenalty)
         : MultiplayerCancelled ? ("CANCELLED", 0)
@@ -64,7 +62,11 @@ public sealed partial class GameManager
         FinishCountingSoon();
     }
 
-    private void OnGameOverMultiplayerStageCashFaded() => Ui.CountWinCashMoney(DuelStake.Verdict, DuelStake.Money);
+    private void OnGameOverMultiplayerStageCashFaded()
+    {
+        mDuelStakeIsCounted = true;
+        Ui.CountWinCashMoney(DuelStake.Verdict, DuelStake.Money);
+    }
 
     private void OnGameOverMultiplayerDriftFaded() => Ui.CountMultiplayerDrift(GetTotalDrift(), CalculateMoneyEarned(EMoneyRow.Drift));
 
@@ -75,13 +77,13 @@ public sealed partial class GameManager
             CountDuelWin();
         }
 
-        var total = DuelStake.Money + CalculateMoneyEarned(EMoneyRow.Drift);
+        var total = Money.Add(DuelStake.Money, CalculateMoneyEarned(EMoneyRow.Drift));
         var (bonus, percent) = total > 0 ? Credit(total) : Debit(total);
         Player.Cash = Math.Max(Player.Cash, 0);
         Ui.CountMultiplayerTotalMoney(total, bonus, percent);
         if (GameServiceInterface.IsAuthenticated())
         {
-            GameServiceInterface.ReportScore(MultiplayerLeaderboard, Player.MultiplayerRaceWins);
+            GameServiceInterface.ReportScore(Services.GameServiceInterface.MultiplayerLeaderboard, Player.MultiplayerRaceWins);
         }
 
         Counters.StopRecord(aSaveToDisk: false, aSaveToDiskEnabled: false);
@@ -91,7 +93,7 @@ public sealed partial class GameManager
         // A loss gets no bonus and is not doubled.
         static (int Bonus, int Percent) Debit(int loss)
         {
-            Player.Cash += EarnedMoney = loss;
+            Player.AddCash(EarnedMoney = loss);
             return (0, 0);
         }
     }

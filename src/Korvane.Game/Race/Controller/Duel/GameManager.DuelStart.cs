@@ -104,6 +104,8 @@ public sealed partial class GameManager
         var road = RoadCheckPointManager.Instance;
         road.OnRoadCheckPointEvent += Duel.FeedCheckPoints;
 
+        Duel.Course = CourseLimits.OfRoad();
+
         // The grid lies before the first road point, which is passed once more at the finish.
         Duel.RoadCheckPointCount = (int)Duel.LapCount * road.RoadPointCount + 1;
 

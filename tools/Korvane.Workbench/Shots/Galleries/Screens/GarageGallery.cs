@@ -49,7 +49,7 @@ internal sealed class GarageGallery : IGallery
         ClickAndCapture(studio, "NEW SAVE", "cloud-saved");
 
         var slot = $"Cash : {PlayerData.Instance.Cash}, Num of Cars : 1";
-        PlayerData.Instance.Cash += 120000;
+        PlayerData.Instance.AddCash(120000);
         studio.Tap(Key.Escape);
         Click(studio, "CLOUD SAVE");
         ClickAndCapture(studio, slot, "cloud-choice");

@@ -11,7 +11,7 @@ namespace Korvane.Workbench.Shots;
 
 public sealed class OnlineGallery : IGallery
 {
-    private const string TrackKey = "_Forest";
+    private const string TrackKey = TrackCatalogue.ForestKey;
     private const float OpponentsLead = 22;
 
     /// <summary>Seconds for a message to go round and the screen to answer it.</summary>

@@ -11,7 +11,7 @@ namespace Korvane.Workbench.Shots;
 /// <summary>Every screen of a race, over the race itself.</summary>
 internal sealed class RaceScreensGallery : IGallery
 {
-    private const string Forest = "_Forest";
+    private const string Forest = TrackCatalogue.ForestKey;
     private const int ControlModes = 4;
 
     public IEnumerable<Shot> Shots =>
@@ -29,7 +29,7 @@ internal sealed class RaceScreensGallery : IGallery
 
     private static void Start(Studio studio)
     {
-        studio.LoadRace(RaceChoice.Survival("_HydroPowerStation"));
+        studio.LoadRace(RaceChoice.Survival(TrackCatalogue.HydroPowerStationKey));
         studio.CaptureAfter(2, "1-fly-in");
         PlayerData.Instance.ShowTutorial = true;
         studio.Click("SKIP");

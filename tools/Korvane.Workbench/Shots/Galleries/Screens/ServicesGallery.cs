@@ -1,5 +1,6 @@
 using Korvane.Content.Screens;
 using Korvane.Game.Profile;
+using Korvane.Game.Race;
 using Korvane.Game.Services;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Services;
@@ -48,7 +49,7 @@ internal sealed class ServicesGallery : IGallery
     {
         for (var run = 1; run <= LocalGameServices.EntriesPerLeaderboard; run++)
         {
-            Services.ReportScore("_Forest", 1873 * run);
+            Services.ReportScore(TrackCatalogue.ForestKey, 1873 * run);
             studio.LaunchedAt += TimeSpan.FromDays(4);
         }
 

@@ -24,7 +24,7 @@ internal sealed class DrivingGallery : IGallery
         }),
         new("driving-forest-drift", studio =>
         {
-            var track = Track.Load("_Forest");
+            var track = Track.Load(TrackCatalogue.ForestKey);
             DrivingTestScene.Load(sFirstCar, new PreparedTrack(track), forward: true);
             studio.RunFrames(1);
             var car = World.FindAll<RallyVehicleController>().Single();

@@ -17,7 +17,7 @@ internal sealed class RecordingGallery : IGallery
 
     private static void Ghost(Studio studio)
     {
-        const string track = "_Forest";
+        const string track = TrackCatalogue.ForestKey;
         Drive(studio, track, seconds: 20);
         var race = studio.StartRace(RaceChoice.Survival(track));
         studio.HireDriver(pace: 0.6f);
