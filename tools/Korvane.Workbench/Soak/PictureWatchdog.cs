@@ -17,17 +17,7 @@ public sealed class PictureWatchdog : IDisposable
     /// <param name="onStall">Given how long the picture has stayed. Called once at most.</param>
     public PictureWatchdog(Func<TimeSpan> sinceLastPicture, Action<TimeSpan> onStall)
     {
-        mThread = new Thread(() =>
-        {
-            while (!mStop.Wait(sCheckPeriod))
-            {
-                if (sinceLastPicture() is var still && still >= LongestStill)
-                {
-                    onStall(still);
-                    return;
-                }
-            }
-        }) { Name = "Watchdog", IsBackground = true };
+        mThread = new Thread(() => Watch(sinceLastPicture, onStall)) { Name = "Watchdog", IsBackground = true };
         mThread.Start();
     }
 
@@ -36,5 +26,17 @@ public sealed class PictureWatchdog : IDisposable
         mStop.Set();
         mThread.Join();
         mStop.Dispose();
+    }
+
+    private void Watch(Func<TimeSpan> sinceLastPicture, Action<TimeSpan> onStall)
+    {
+        while (!mStop.Wait(sCheckPeriod))
+        {
+            if (sinceLastPicture() is var still && still >= LongestStill)
+            {
+                onStall(still);
+                return;
+            }
+        }
     }
 }
