@@ -109,7 +109,7 @@ public sealed class PlayerDataTests : IDisposable
         }
 
         var line = Assert.Single(lines);
-        Assert.StartsWith("ZXC DeSerializeBuffer, Error 2 on cyrsfr32\\u001b[2J\\u000a999", line);
+        Assert.StartsWith("ZXC DeSerializeBuffer, Error 2 on \"cyrsfr32\\u001B[2J\\n999", line);
         Assert.DoesNotContain(line, char.IsControl);
         Assert.InRange(line.Length, 80, 130);
 
