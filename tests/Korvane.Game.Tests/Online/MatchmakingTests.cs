@@ -47,7 +47,9 @@ public sealed class MatchmakingTests : DuelTest
     [Fact]
     public void AStrangerGuessingCodesFindsNoWaitingFriendButFriendsWhoMistypeMeet()
     {
-        const string code = "0042";
+        // Guessed within the first second, but after the first few codes, which arrive at the relay in any order and some of
+        // which it lets an address try.
+        const string code = "0900";
         Game.OpenOnlineMenu(TrackKey);
         Game.Search("0024");
         Game.Await(() => Relay.RoomCount == 1);

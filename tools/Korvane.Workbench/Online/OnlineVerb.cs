@@ -24,8 +24,11 @@ internal sealed class OnlineVerb(ChildProgram relay, int port, Budgets budgets)
     /// <summary>Seconds that a stranger guesses friend codes for, with every connection that the relay lets one address hold.</summary>
     private const int GuessingSeconds = 60;
 
-    /// <summary>Among the first codes guessed, so that the stranger tries it early.</summary>
-    private const string WaitingFriendsCode = "0042";
+    /// <summary>
+    /// Guessed within the first second, but after the first few codes: those arrive at the relay in any order, and an address
+    /// may try a few, so one of them may be found by chance, as a waiting friend is by about one stranger in twelve hundred.
+    /// </summary>
+    private const string WaitingFriendsCode = "0900";
 
     private static readonly (string Name, bool ManyConnections, Func<OnlineVerb, Task> Run)[] sTrials =
     [
