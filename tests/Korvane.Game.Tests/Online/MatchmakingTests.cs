@@ -63,7 +63,7 @@ public sealed class MatchmakingTests : DuelTest
         using (var stranger = new Guesser(Relay.Port, IPAddress.Parse("127.0.0.2"), TrackKey))
         {
             stranger.Guess(TimeSpan.FromSeconds(3));
-            Assert.Equal(Korvane.Relay.Protocol.Limits.ConnectionsPerAddress, stranger.Connected);
+            Assert.Equal(Korvane.Protocol.Limits.ConnectionsPerAddress, stranger.Connected);
             Assert.True(stranger.Guesses > 1000);
             Assert.Equal(0, stranger.Seated);
         }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Threading;
 using Korvane.Game.Online;
-using Korvane.Relay.Protocol;
+using Korvane.Protocol;
 using LiteNetLib;
 
 namespace Korvane.Workbench.Online;

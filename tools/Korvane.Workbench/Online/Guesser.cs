@@ -4,7 +4,7 @@ using System.Net;
 using System.Threading;
 using Korvane.Game.Profile;
 using Korvane.Game.Race;
-using Korvane.Relay.Protocol;
+using Korvane.Protocol;
 using LiteNetLib;
 
 namespace Korvane.Workbench.Online;

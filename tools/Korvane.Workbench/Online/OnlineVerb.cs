@@ -2,7 +2,7 @@ using System.CommandLine;
 using System.Net;
 using System.Net.Sockets;
 using Korvane.Game.Online;
-using Korvane.Relay.Protocol;
+using Korvane.Protocol;
 
 namespace Korvane.Workbench.Online;
 

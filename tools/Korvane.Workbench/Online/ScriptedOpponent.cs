@@ -7,7 +7,7 @@ using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Rooms;
 using Korvane.Platform.Storage;
-using Korvane.Relay.Protocol;
+using Korvane.Protocol;
 using RtmMessages;
 
 namespace Korvane.Workbench.Online;

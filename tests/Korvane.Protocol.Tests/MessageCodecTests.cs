@@ -1,7 +1,6 @@
 using CsCheck;
-using Korvane.Relay.Protocol;
 
-namespace Korvane.Relay.Tests;
+namespace Korvane.Protocol.Tests;
 
 public class MessageCodecTests
 {

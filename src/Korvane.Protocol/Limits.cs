@@ -1,4 +1,4 @@
-namespace Korvane.Relay.Protocol;
+namespace Korvane.Protocol;
 
 /// <summary>The bounds on everything that a peer can make the other side hold or do.</summary>
 public static class Limits

@@ -1,4 +1,4 @@
-namespace Korvane.Relay.Protocol;
+namespace Korvane.Protocol;
 
 public sealed record PlayerProfile(string Nickname, IReadOnlyDictionary<string, string> Properties);
 

@@ -1,7 +1,7 @@
 using LiteNetLib;
 using LiteNetLib.Layers;
 
-namespace Korvane.Relay.Protocol;
+namespace Korvane.Protocol;
 
 /// <summary>What the relay and its clients must set alike on their UDP connection.</summary>
 public static class Link

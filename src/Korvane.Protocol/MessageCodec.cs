@@ -1,7 +1,7 @@
 using System.Text;
-using static Korvane.Relay.Protocol.RelayMessage;
+using static Korvane.Protocol.RelayMessage;
 
-namespace Korvane.Relay.Protocol;
+namespace Korvane.Protocol;
 
 /// <summary>
 /// A message is its kind in one byte, then its fields in declared order, little-endian. A text, a list or a payload
