@@ -4,7 +4,7 @@ using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Input;
 using Korvane.Platform.Storage;
-using Korvane.Workbench.Online;
+using Korvane.Testing.Online;
 using RtmMessages;
 
 namespace Korvane.Game.Tests.Online;

@@ -3,6 +3,7 @@ using System.Net;
 using System.Threading;
 using Korvane.Game.Online;
 using Korvane.Protocol;
+using Korvane.Testing.Online;
 using LiteNetLib;
 
 namespace Korvane.Workbench.Online;

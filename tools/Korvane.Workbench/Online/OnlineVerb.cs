@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using Korvane.Game.Online;
 using Korvane.Protocol;
+using Korvane.Testing.Online;
 
 namespace Korvane.Workbench.Online;
 

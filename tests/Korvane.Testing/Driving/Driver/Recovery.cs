@@ -1,6 +1,6 @@
 using QELRallyController;
 
-namespace Korvane.Workbench.Driving;
+namespace Korvane.Testing.Driving;
 
 /// <summary>What the test driver does when the car is slow, stuck against a barrier or facing the wrong way.</summary>
 internal sealed class Recovery

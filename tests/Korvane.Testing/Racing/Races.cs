@@ -4,9 +4,9 @@ using Korvane.Game.Profile;
 using Korvane.Game.Race;
 using Korvane.Game.Ui;
 using Korvane.Platform.Hosting;
-using Korvane.Workbench.Driving;
+using Korvane.Testing.Driving;
 
-namespace Korvane.Workbench.Racing;
+namespace Korvane.Testing.Racing;
 
 /// <summary>Takes a test, a shot or a measurement straight into a race, past the start-up and the menus.</summary>
 public static class Races

@@ -1,7 +1,7 @@
 using Korvane.Game.Profile;
 using QELRallyController;
 
-namespace Korvane.Workbench.Driving;
+namespace Korvane.Testing.Driving;
 
 /// <summary>The workbench gives a car's turbo, exhaust, suspension and brakes one level together.</summary>
 public static class Upgrades

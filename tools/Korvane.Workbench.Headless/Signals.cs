@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Korvane.Workbench;
+namespace Korvane.Workbench.Headless;
 
 public static class Signals
 {

@@ -10,7 +10,7 @@ using Korvane.Platform.Storage;
 using Korvane.Protocol;
 using RtmMessages;
 
-namespace Korvane.Workbench.Online;
+namespace Korvane.Testing.Online;
 
 /// <summary>The other side of a duel, in the game's own process: a real connection to the relay that sends only what it is told to.</summary>
 public sealed class ScriptedOpponent(WindowlessHost host)

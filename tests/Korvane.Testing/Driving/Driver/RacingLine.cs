@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Korvane.Content.Tracks;
 
-namespace Korvane.Workbench.Driving;
+namespace Korvane.Testing.Driving;
 
 /// <summary>The smoothest way round a road in one direction. It is looked up by the road's own distances.</summary>
 public sealed class RacingLine

@@ -3,7 +3,7 @@ using Korvane.Content.Tracks;
 using Korvane.Platform.Hosting;
 using QELRallyController;
 
-namespace Korvane.Workbench.Driving;
+namespace Korvane.Testing.Driving;
 
 /// <summary>A fresh car in the driving test scene, driven with keys. The clock runs at real speed, without a race's haste.</summary>
 public sealed class TestPad

@@ -1,7 +1,7 @@
 using Korvane.Content.Tracks;
 using QELRallyController;
 
-namespace Korvane.Workbench.Driving;
+namespace Korvane.Testing.Driving;
 
 /// <summary>
 /// Laps a track as a player does: he watches the car and holds keys, with the automatic throttle and gearbox.

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Korvane.Platform.Hosting;
 
-namespace Korvane.Workbench;
+namespace Korvane.Workbench.Headless;
 
 /// <summary>An X server with no screen behind it, on a display number that nobody else has.</summary>
 public sealed class VirtualDisplay : IDisposable

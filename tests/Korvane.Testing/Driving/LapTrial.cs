@@ -4,7 +4,7 @@ using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
 using QELRallyController;
 
-namespace Korvane.Workbench.Driving;
+namespace Korvane.Testing.Driving;
 
 /// <param name="Seconds">Real seconds from line to line after a standing start, as the career counts them; infinity for no lap.</param>
 /// <param name="Collisions">With barriers or the ground; each costs a running drift.</param>

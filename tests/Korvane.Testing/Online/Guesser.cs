@@ -7,7 +7,7 @@ using Korvane.Game.Race;
 using Korvane.Protocol;
 using LiteNetLib;
 
-namespace Korvane.Workbench.Online;
+namespace Korvane.Testing.Online;
 
 /// <summary>
 /// A stranger who tries to sit down beside someone waiting for a friend, by guessing four-digit friend codes for one track as fast

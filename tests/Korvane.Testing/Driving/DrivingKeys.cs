@@ -1,6 +1,6 @@
 using Korvane.Platform.Input;
 
-namespace Korvane.Workbench.Driving;
+namespace Korvane.Testing.Driving;
 
 /// <summary>The keys that a driver holds in one frame. With the automatic throttle these are all there is to driving.</summary>
 /// <param name="Steer">-1 holds the left arrow, 1 the right, and 0 neither.</param>

@@ -2,10 +2,10 @@ using Korvane.Content.Tracks;
 using Korvane.Game.Ui;
 using Korvane.Platform.Audio;
 using Korvane.Platform.Hosting;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Racing;
 using QELRallyController;
 
-namespace Korvane.Workbench.Sounds;
+namespace Korvane.Testing.Sounds;
 
 /// <summary>What a player hears of a race driven by the test driver, from the countdown on.</summary>
 /// <param name="Rpm">The engine's speed in each logic frame of the mix.</param>

@@ -1,13 +1,13 @@
 using Korvane.Workbench.Online;
 
-namespace Korvane.Game.Tests.Online;
+namespace Korvane.Workbench.Tests.Online;
 
 public sealed class TwoProcessDuelTests
 {
     [Fact]
     public async Task TwoGamesRaceToOneWinnerAndOneLoserAndEachIsPaidItsDue()
     {
-        using var relay = OnlineHands.StartRelay();
+        using var relay = LoopbackRelay.Start();
         using RemotePlayer first = new(relay.Port), second = new(relay.Port);
         await Task.WhenAll(first.Search(), second.Search());
 

@@ -1,6 +1,6 @@
 using Korvane.Platform.Audio;
 
-namespace Korvane.Workbench.Sounds;
+namespace Korvane.Testing.Sounds;
 
 /// <summary>Measures sound. Only the first channel is looked at, except for the peak.</summary>
 public static class SoundMeter

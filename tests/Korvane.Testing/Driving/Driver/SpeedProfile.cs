@@ -1,6 +1,6 @@
 using Korvane.Content.Tracks;
 
-namespace Korvane.Workbench.Driving;
+namespace Korvane.Testing.Driving;
 
 /// <summary>How fast a car may go at each point of a racing line, and still get round what lies ahead.</summary>
 public sealed class SpeedProfile

@@ -1,8 +1,8 @@
 using Korvane.Game.Profile;
 using Korvane.Game.Race;
-using Korvane.Workbench.Driving;
+using Korvane.Testing.Driving;
 
-namespace Korvane.Workbench.Racing;
+namespace Korvane.Testing.Racing;
 
 /// <summary>What a player would choose in the menus before a race.</summary>
 public sealed record RaceChoice

@@ -7,20 +7,15 @@ using Korvane.Game.Profile;
 using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Storage;
-using Korvane.Relay;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Racing;
 
-namespace Korvane.Workbench.Online;
+namespace Korvane.Testing.Online;
 
 /// <summary>Takes a test, a shot or a measurement through the menus of an online race.</summary>
 public static class OnlineHands
 {
     /// <summary>On the machine's clock. Generous, since it is only ever waited out by a failure.</summary>
     public static TimeSpan Patience { get; } = TimeSpan.FromSeconds(150);
-
-    /// <summary>A relay of its own on a free port, so that runs side by side do not meet.</summary>
-    public static RelayServer StartRelay() =>
-        RelayServer.TryStart(new IPEndPoint(IPAddress.Loopback, 0)) ?? throw new IOException("No UDP port is free on loopback.");
 
     public static void UseRelay(int port) => Settings.Current = Settings.Current with { RelayAddress = $"{IPAddress.Loopback}:{port}" };
 

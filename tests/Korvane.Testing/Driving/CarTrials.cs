@@ -2,7 +2,7 @@ using Korvane.Content.Tracks;
 using Korvane.Platform.Hosting;
 using QELRallyController;
 
-namespace Korvane.Workbench.Driving;
+namespace Korvane.Testing.Driving;
 
 /// <summary>
 /// Measures one car. Each trial takes a fresh one, on gravel unless it says otherwise, and drives it with keys alone.
