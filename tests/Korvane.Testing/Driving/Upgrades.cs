@@ -3,7 +3,7 @@ using QELRallyController;
 
 namespace Korvane.Testing.Driving;
 
-/// <summary>The workbench gives a car's turbo, exhaust, suspension and brakes one level together.</summary>
+/// <summary>The trials give a car's turbo, exhaust, suspension and brakes one level together.</summary>
 public static class Upgrades
 {
     public const int Kinds = 4;
