@@ -15,6 +15,7 @@ var workbench = new RootCommand("Korvane's measurements, galleries and test scen
     LapsVerb.Create(),
     CareerVerb.Create(),
     SurvivalVerb.Create(),
+    BeginnerVerb.Create(),
     OnlineVerb.Create(),
     Duellist.CreateVerb(),
     ShotsVerb.Create(),

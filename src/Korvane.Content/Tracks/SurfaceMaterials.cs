@@ -19,7 +19,7 @@ public static class SurfaceMaterials
         [Surface.Clay] = new(2.15f, 1.2f, 0.05f, SurfaceType.Soft),
         [Surface.Sand] = new(2.2f, 3, 0.15f, SurfaceType.Soft),
         [Surface.Mud] = new(1.85f, 4, 0.2f, SurfaceType.Soft),
-        [Surface.Grass] = new(1.8f, 4, 0.35f, SurfaceType.Soft),
+        [Surface.Grass] = new(1.8f, 8, 1.2f, SurfaceType.Soft),
     };
 
     private static readonly Dictionary<Surface, PhysicsMaterial> sMaterials =

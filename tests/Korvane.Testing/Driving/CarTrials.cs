@@ -26,6 +26,40 @@ public sealed class CarTrials(WindowlessHost host, string carKey, int upgradeLev
         return Vector3.Distance(from, pad.Position);
     }
 
+    /// <summary>
+    /// On tarmac from 80 mph on the speedometer: the shown speed lost in the first half second of a held brake key, which says
+    /// whether the brake bites at once, and in the first 1.1 s, which says how hard it then grabs; both in km/h.
+    /// </summary>
+    public (float FirstHalfSecond, float FirstSecond) BrakeBite()
+    {
+        const float shownKmh = 128.7f;
+        var (pad, brake) = (Pad(Surface.Tarmac), new DrivingKeys(Brake: true));
+        pad.AccelerateTo(shownKmh / VehicleIOManager.ShownSpeedFactor);
+        var from = pad.Car.Speed;
+        pad.Drive(brake, 0.5);
+        var half = from - pad.Car.Speed;
+        pad.Drive(brake, 0.6);
+        return (half * VehicleIOManager.ShownSpeedFactor, (from - pad.Car.Speed) * VehicleIOManager.ShownSpeedFactor);
+    }
+
+    /// <summary>
+    /// On tarmac at 68 mph on the speedometer, a tap of the handbrake with the right arrow held, which goes on being held for a second: how far the
+    /// car has turned from its path by then, and whether letting go of the arrow then straightens it within two seconds.
+    /// </summary>
+    /// <returns>Degrees between the car's nose and its path a second after the tap, and the seconds to straighten.</returns>
+    public (float Swing, float SecondsToStraighten) HandbrakeTap()
+    {
+        const float shownKmh = 109.4f;
+        const double tapSeconds = 0.15;
+        var pad = Pad(Surface.Tarmac);
+        pad.AccelerateTo(shownKmh / VehicleIOManager.ShownSpeedFactor);
+        var steer = new DrivingKeys(Steer: 1);
+        pad.Drive(steer with { Handbrake = true }, tapSeconds);
+        var swing = 0f;
+        pad.Drive(steer, 1 - tapSeconds, () => swing = MathF.Max(swing, MathF.Abs(pad.Car.DriftAngle)));
+        return (swing, pad.DriveUntil(default, () => MathF.Abs(pad.Car.DriftAngle) < 5, withinSeconds: 10));
+    }
+
     /// <summary>On tarmac, as the speedometer shows it.</summary>
     public float ShownTopSpeed()
     {

@@ -38,7 +38,7 @@ internal static class CarsVerb
     {
         using var host = new WindowlessHost(GameContent.Install);
         var budgets = new Budgets();
-        Console.WriteLine("car         price  level  0-100 s  100-0 m  top km/h  grip g  drift °  held s  straight s  tilt °  parked mm  abuse");
+        Console.WriteLine("car         price  level  0-100 s  100-0 m  top km/h  grip g  drift °  held s  straight s  bite km/h  1.1 s km/h  tap °  tap s  tilt °  parked mm  abuse");
         foreach (var level in (int[])[Upgrades.Stock, Upgrades.Full])
         {
             List<(int Price, float TopSpeed)> measured = [];
@@ -49,7 +49,7 @@ internal static class CarsVerb
                 toBeat = measured.Where(other => other.Price < car.Price).Select(other => other.TopSpeed).Append(toBeat).Max();
 
                 var trials = new CarTrials(host, car.Key, level);
-                var (topSpeed, drift) = (trials.ShownTopSpeed(), trials.HoldDrift());
+                var (topSpeed, drift, brake, tap) = (trials.ShownTopSpeed(), trials.HoldDrift(), trials.BrakeBite(), trials.HandbrakeTap());
                 measured.Add((car.Price, topSpeed));
                 Console.WriteLine(string.Concat(
                     $"{CarBody.Load(car.Key).Name,-10}{car.Price,7}{level,7}",
@@ -60,6 +60,7 @@ internal static class CarsVerb
                     budgets.Cell(drift.Angle, 9, "F0"),
                     budgets.Cell(drift.SecondsHeld, 8, "F1", min: ShortestDriftHeld),
                     budgets.Cell(drift.SecondsToStraighten, 12, "F1", max: LongestStraightening),
+                    $"{brake.FirstHalfSecond,11:F0}{brake.FirstSecond,12:F0}{tap.Swing,7:F0}{tap.SecondsToStraighten,7:F1}",
                     budgets.Cell(trials.WorstTilt(), 8, "F1", max: WorstTilt),
                     budgets.Cell(trials.ParkedTravel(), 11, "F1", max: LongestParkedTravel),
                     budgets.Cell(trials.SurvivesAbuse(minutes), 7)));

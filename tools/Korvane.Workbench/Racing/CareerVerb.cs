@@ -8,9 +8,21 @@ using Korvane.Testing.Racing;
 
 namespace Korvane.Workbench.Racing;
 
-/// <summary>Finds for each career level the cheapest car and upgrades with which the test driver passes it in a real race.</summary>
+/// <summary>
+/// Finds for each career level the cheapest car and upgrades with which the test driver passes it in a real race; and again
+/// with him held to the pace of a person, and whether a player who passed every level before could have bought that car.
+/// </summary>
 internal sealed class CareerVerb(WindowlessHost host)
 {
+    /// <summary>The share of the test driver's pace that a good player keeps up.</summary>
+    private const float PersonsPace = 0.9f;
+
+    /// <summary>A new profile's cash.</summary>
+    private const int StartingCash = 5000;
+
+    /// <summary>The results double what a race pays.</summary>
+    private const int PayoutFactor = 2;
+
     // The stock first car must pass so many levels at the start, and must not pass so many at the end.
     private const int OpeningLevels = 6;
     private const int ClosingLevels = 10;
@@ -58,17 +70,32 @@ internal sealed class CareerVerb(WindowlessHost host)
     {
         var (budgets, career) = (new Budgets(), GameScenario.Instance.Carriers);
         var levels = career.Take((range.First - 1)..range.Last).ToList();
-        Console.WriteLine("level  track               way      laps  limit  time s  target  drift  car         upgrades     cost  result");
+        var wallet = new Wallet(StartingCash, sFirstCar);
+        foreach (var earlier in career.Take(range.First - 1))
+        {
+            // The levels before the range are taken as passed, at a person's pace, for what they paid.
+            wallet.Earn(PayoutFactor * (earlier.AwardPrice + CheapestPass(earlier, PersonsPace).DriftMoney));
+        }
+
+        Console.WriteLine(string.Concat(
+            "level  track               way      laps  limit  time s  target  drift  car         upgrades     cost  result |",
+            " at 90 %: time s  car         upgrades     cost    cash  bought"));
         foreach (var level in levels)
         {
             var trial = CheapestPass(level);
             var suitsLevel = trial.Entry == sFirstCar ? level.Index < career.Count - ClosingLevels : level.Index >= OpeningLevels;
+            var person = CheapestPass(level, PersonsPace);
+            var (cash, affordable) = (wallet.Cash, wallet.Buy(person.Entry));
+            wallet.Earn(PayoutFactor * ((person.Passed ? level.AwardPrice : 0) + person.DriftMoney));
             Console.WriteLine(string.Concat(
                 $"{level.Index + 1,5}  {level.Level,-20}{(level.ForwardDirection ? "forward" : "reverse"),-9}",
                 $"{level.LapCount,4}{level.TotalTime,7}{trial.Seconds,8:F1}{level.DriftCount,8}{trial.DriftPoints,7}",
                 $"  {trial.Entry.CarName,-12}{trial.Entry.UpgradeLevel,8}",
                 budgets.Cell($"{trial.Entry.Cost}", suitsLevel, 9),
-                budgets.Cell(trial.Passed, 8)));
+                budgets.Cell(trial.Passed, 8), " |",
+                budgets.Cell(person.Seconds, 16, "F1", max: level.TotalTime),
+                $"  {person.Entry.CarName,-12}{person.Entry.UpgradeLevel,8}{person.Entry.Cost,9}{cash,8}",
+                budgets.Cell(affordable ? "yes" : "no", affordable, 8)));
         }
 
         return budgets.Conclude($"{levels.Count} levels");
@@ -76,9 +103,9 @@ internal sealed class CareerVerb(WindowlessHost host)
 
     /// <summary>Halves the ladder, trusting that what a car passes a faster one passes too.</summary>
     /// <returns>The best car's failure when nothing passes.</returns>
-    private CareerTrial CheapestPass(GameScenario.ChallengeData level)
+    private CareerTrial CheapestPass(GameScenario.ChallengeData level, float pace = 1)
     {
-        var best = CareerTrial.Run(host, level, sFirstCar);
+        var best = CareerTrial.Run(host, level, sFirstCar, pace);
         if (best.Passed)
         {
             return best;
@@ -87,7 +114,7 @@ internal sealed class CareerVerb(WindowlessHost host)
         for (var (low, high) = (1, Ladder.Count - 1); low <= high;)
         {
             var middle = (low + high) / 2;
-            var trial = CareerTrial.Run(host, level, Ladder[middle]);
+            var trial = CareerTrial.Run(host, level, Ladder[middle], pace);
             (low, high) = trial.Passed ? (low, middle - 1) : (middle + 1, high);
             best = trial.Passed || !best.Passed ? trial : best;
         }

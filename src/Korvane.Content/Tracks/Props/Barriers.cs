@@ -8,6 +8,9 @@ internal static class Barriers
     private const float Length = Roadside.PieceLength;
     private const float Deck = Roadside.DeckHalfWidth;
 
+    /// <summary>Metres from the face to the middle of a stack of tyres: the widest tyre's radius.</summary>
+    private const float TyreReach = 0.55f;
+
     public static void Tape(PropKit kit)
     {
         for (var half = 0; half < 2; half++)
@@ -39,7 +42,8 @@ internal static class Barriers
     public static void Concrete(PropKit kit)
     {
         var colour = kit.Variant == 0 ? Palette.Red : kit.Weathered(Palette.Concrete.Shaded(1.1f), 0.04f);
-        Solid(kit.Body, [(0, -0.2f), (0, 0.15f), (0.12f, 0.95f), (0.33f, 0.95f), (0.45f, -0.2f)], 0.03f, Length - 0.03f, colour);
+        // Upright up to a bumper's height, so that a car that hits it is seen to touch it.
+        Solid(kit.Body, [(0, -0.2f), (0, 0.5f), (0.1f, 0.95f), (0.33f, 0.95f), (0.45f, -0.2f)], 0.03f, Length - 0.03f, colour);
         Outline(kit, 0, 0.95f, colour);
     }
 
@@ -56,7 +60,8 @@ internal static class Barriers
         var colour = kit.Variant % 2 == 0 ? Palette.Red : Palette.White;
         foreach (var z in Shapes.Spaced(stacks, Length))
         {
-            var foot = new Vector3(0.45f, -0.1f, Length / 2 + z);
+            // Their round fronts just touch the face, where a car is stopped.
+            var foot = new Vector3(TyreReach, -0.1f, Length / 2 + z);
             kit.Trim.Cylinder(
                 foot, foot + Vector3.UnitY * 0.62f, 0.5f, 0.53f, 6, kit.Weathered(Palette.Black.Shaded(1.4f), 0.2f), capped: false);
             kit.Trim.Drum(foot + Vector3.UnitY * 0.62f, 0.36f, 0.54f, 0.48f, 6, kit.Weathered(colour, 0.04f));
@@ -64,7 +69,7 @@ internal static class Barriers
         }
 
         // Hidden inside the stacks, to give them one shadow between them.
-        Run(kit.Body, [(0.3f, 0), (0.45f, 0.8f), (0.6f, 0)], Palette.Black);
+        Run(kit.Body, [(TyreReach - 0.15f, 0), (TyreReach, 0.8f), (TyreReach + 0.15f, 0)], Palette.Black);
         Outline(kit, 0, 0.5f, Palette.Black.Shaded(1.4f));
         Outline(kit, 0.5f, 0.88f, colour);
     }
@@ -79,7 +84,7 @@ internal static class Barriers
         foreach (var height in new[] { 0.42f, 0.92f })
         {
             kit.Body.Cylinder(
-                new(0.1f, height, 0), new(0.1f, height, Length), 0.11f, 0.1f, 4, kit.Weathered(Palette.Timber, 0.12f), capped: false);
+                new(0.11f, height, 0), new(0.11f, height, Length), 0.11f, 0.1f, 4, kit.Weathered(Palette.Timber, 0.12f), capped: false);
             Outline(kit, height - 0.1f, height + 0.1f, Palette.Timber);
         }
     }
@@ -114,7 +119,7 @@ internal static class Barriers
             kit.Far.Sheet(
                 [new(0, 0, start), new(0, 0.85f, start), new(0, 0.85f, start + Length / 2), new(0, 0, start + Length / 2)], colour);
             Solid(
-                kit.Body, [(0, -0.2f), (0.14f, 0.85f), (0.4f, 0.85f), (0.54f, -0.2f)], start + 0.08f, start + Length / 2 - 0.08f, colour);
+                kit.Body, [(0, -0.2f), (0.05f, 0.85f), (0.4f, 0.85f), (0.54f, -0.2f)], start + 0.08f, start + Length / 2 - 0.08f, colour);
         }
     }
 
