@@ -52,6 +52,9 @@ public sealed class MatchmakingTests : DuelTest
         Game.Search("0024");
         Game.Await(() => Relay.RoomCount == 1);
         Game.ClickWhenShown("BACK");
+
+        // Until the mistyped room is gone, its count and connection would pass for the new one's.
+        Game.Await(() => Relay.RoomCount == 0);
         Game.ClickWhenShown("RACE");
         Game.RunUntil(() => Game.CanClick("Code"));
         Enumerable.Range(0, code.Length).ToList().ForEach(_ => Game.Tap(Key.Backspace));
