@@ -24,6 +24,7 @@ var workbench = new RootCommand("Korvane's measurements, galleries and test scen
     Tour.CreateVerb(),
     SoakVerb.Create(),
     KillCheck.CreateVictimVerb(),
+    SecondWindow.CreateVerb(),
 };
 
 return workbench.Parse(args).Invoke();

@@ -8,7 +8,7 @@ namespace Korvane.Platform.Hosting;
 /// Runs the game with no window and no waiting, for tests and the workbench. An exception that the game logs is thrown
 /// from the frame in which it happened. There is one host at a time.
 /// </summary>
-public class WindowlessHost : IDisposable
+public class WindowlessHost : IFrameRunner, IDisposable
 {
     private static readonly DateTimeOffset sFirstLaunch = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
 
@@ -63,40 +63,19 @@ public class WindowlessHost : IDisposable
         }
     }
 
-    /// <summary>Real seconds, as the game counts them.</summary>
-    public void RunSeconds(double seconds) => RunFrames((int)Math.Round(seconds * Clock.FramesPerSecond));
+    // The hands of any runner of frames, kept here too for the callers that know only the host.
+    public void RunSeconds(double seconds) => Hands.RunSeconds(this, seconds);
 
-    public void RunUntil(Func<bool> condition, double withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
-    {
-        var deadline = Clock.RealNow + withinSeconds;
-        while (!condition())
-        {
-            if (Clock.RealNow >= deadline)
-            {
-                throw new TimeoutException($"Still false after {withinSeconds} s: {what}");
-            }
+    public void RunUntil(Func<bool> condition, double withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Hands.RunUntil(this, condition, withinSeconds, what);
 
-            RunFrames(1);
-        }
-    }
+    public void Hold(Key key) => Hands.Hold(this, key);
 
-    public void Hold(Key key) => InputFeed.SetKey(key, held: true);
+    public void Release(Key key) => Hands.Release(this, key);
 
-    public void Release(Key key) => InputFeed.SetKey(key, held: false);
+    public void Tap(Key key) => Hands.Tap(this, key);
 
-    /// <summary>Down for one frame, then up for one.</summary>
-    public void Tap(Key key)
-    {
-        Hold(key);
-        Release(key);
-        RunFrames(2);
-    }
-
-    public void ClickAt(Vector2 pixel)
-    {
-        InputFeed.MovePointer(pixel);
-        Tap(Key.Pointer);
-    }
+    public void ClickAt(Vector2 pixel) => Hands.ClickAt(this, pixel);
 
     /// <summary>Quits and launches again with the same data folder. No scene is loaded.</summary>
     public void Restart()

@@ -20,7 +20,7 @@ public static class OnlineHands
     public static void UseRelay(int port) => Settings.Current = Settings.Current with { RelayAddress = $"{IPAddress.Loopback}:{port}" };
 
     /// <summary>As <see cref="WindowlessHost.RunUntil"/>, for something that comes over the network and so takes the machine's time.</summary>
-    public static void Await(this WindowlessHost host, Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public static void Await(this IFrameRunner host, Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var waited = Stopwatch.StartNew();
         while (!condition())
@@ -63,7 +63,7 @@ public static class OnlineHands
     }
 
     /// <summary>Until the fly-in of the next race begins.</summary>
-    public static GameManager AwaitRace(this WindowlessHost host)
+    public static GameManager AwaitRace(this IFrameRunner host)
     {
         var last = World.Find<GameManager>();
         host.Await(() => World.Find<GameManager>() is { GameplayState: EGamePlayState.Enterence } race && race != last);
@@ -71,7 +71,7 @@ public static class OnlineHands
     }
 
     /// <summary>From the fly-in, until the start menu can be used.</summary>
-    public static void SkipToStartMenu(this WindowlessHost host)
+    public static void SkipToStartMenu(this IFrameRunner host)
     {
         host.ClickWhenShown("SKIP");
         host.RunUntil(() => host.CanClick("READY"));

@@ -18,7 +18,7 @@ public static class Races
         sTracks.GetValueOrDefault(trackKey) ?? (sTracks[trackKey] = new PreparedTrack(Track.Load(trackKey)));
 
     /// <summary>Returns as the fly-in begins.</summary>
-    public static GameManager LoadRace(this WindowlessHost host, RaceChoice choice)
+    public static GameManager LoadRace(this IFrameRunner host, RaceChoice choice)
     {
         host.DismissDriver();
         choice.Select();
@@ -31,7 +31,7 @@ public static class Races
     }
 
     /// <summary>Skips the fly-in, and returns as the countdown ends.</summary>
-    public static GameManager StartRace(this WindowlessHost host, RaceChoice choice)
+    public static GameManager StartRace(this IFrameRunner host, RaceChoice choice)
     {
         var race = host.LoadRace(choice);
         UIManager.Instance.OnCancelPathMotionsClicked();
@@ -39,12 +39,12 @@ public static class Races
         return race;
     }
 
-    public static void RunUntil(this WindowlessHost host, EGamePlayState state, double withinSeconds = 30) =>
+    public static void RunUntil(this IFrameRunner host, EGamePlayState state, double withinSeconds = 30) =>
         host.RunUntil(() => GameManager.Instance.GameplayState == state, withinSeconds, $"the race is in the state {state}");
 
     /// <summary>Hands the keys to the test driver, until <see cref="DismissDriver"/> or the next race.</summary>
     /// <param name="pace">The share of the grip that he uses; 1 is flat out.</param>
-    public static TestDriver HireDriver(this WindowlessHost host, float pace = 1)
+    public static TestDriver HireDriver(this IFrameRunner host, float pace = 1)
     {
         var driver = NewDriver(pace);
         host.BeforeFrame = driver.Drive;
@@ -59,14 +59,14 @@ public static class Races
         return new TestDriver(car, Track.Load(scenario.TrackName).Road, scenario.IsRacingForward, pace);
     }
 
-    public static void DismissDriver(this WindowlessHost host)
+    public static void DismissDriver(this IFrameRunner host)
     {
         host.BeforeFrame = null;
         default(DrivingKeys).Press();
     }
 
     /// <summary>Runs a survival clock out, with no cash for a revive, and waits until the results have been counted.</summary>
-    public static void RetireFromSurvival(this WindowlessHost host)
+    public static void RetireFromSurvival(this IFrameRunner host)
     {
         host.DismissDriver();
         PlayerData.Instance.Cash = 0;

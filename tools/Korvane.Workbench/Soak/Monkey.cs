@@ -24,12 +24,12 @@ internal sealed class Monkey
     private static readonly Key[] sBusyKeys = [Key.Up, Key.Down, Key.Left, Key.Right, Key.Q, Key.C, Key.Enter, Key.Backspace];
     private static readonly (int Width, int Height)[] sWindows = [(1280, 720), (640, 360), (1024, 768), (2560, 1080), (700, 1300)];
 
-    private readonly WindowlessHost mHost;
+    private readonly IFrameRunner mHost;
     private readonly Random mRandom;
     private readonly (int Weight, Func<string> Make)[] mMoves;
     private readonly Dictionary<string, int> mClicks = [];
 
-    public Monkey(WindowlessHost host, Random random)
+    public Monkey(IFrameRunner host, Random random)
     {
         (mHost, mRandom) = (host, random);
         mMoves =
@@ -152,7 +152,15 @@ internal sealed class Monkey
     private string Resize()
     {
         var (width, height) = Any(sWindows);
-        Screen.Resize(width, height);
+        if (mHost is SteppedWindow window)
+        {
+            window.Resize(width, height);
+        }
+        else
+        {
+            Screen.Resize(width, height);
+        }
+
         return $"resize to {width} x {height}";
     }
 
@@ -164,10 +172,16 @@ internal sealed class Monkey
     }
 
     /// <summary>Backwards too, as when someone corrects the computer's clock.</summary>
+    /// <remarks>A window keeps the system's clock, which only the system may set; it waits a moment instead.</remarks>
     private string LetDaysPass()
     {
         var hours = mRandom.Next(-12, 60);
-        mHost.LaunchedAt += TimeSpan.FromHours(hours);
+        if (mHost is not WindowlessHost windowless)
+        {
+            return Linger();
+        }
+
+        windowless.LaunchedAt += TimeSpan.FromHours(hours);
         return $"let {hours} hours pass";
     }
 

@@ -26,8 +26,18 @@ internal static class SoakVerb
             AllowMultipleArgumentsPerToken = true,
         };
         var kills = new Option<int?>("--kills") { Description = $"How often to kill a game that is saving. [default: {DefaultKills}]" };
-        var verb = new Command("soak", "Play at random, looking for exceptions, dead ends, memory growth and lost saves.") { minutes, seeds, kills };
-        verb.SetAction(arguments => arguments.GetValue(seeds) is [_, ..] chosen
+        var window = new Option<bool>("--window")
+        {
+            Description = "In the real window, in real time, for the first seed only, failing when its picture stops or it logs a fault.",
+        };
+        var duel = new Option<bool>("--duel") { Description = "With --window: and now and then a duel with a second window." };
+        var verb = new Command("soak", "Play at random, looking for exceptions, dead ends, memory growth and lost saves.")
+        {
+            minutes, seeds, kills, window, duel,
+        };
+        verb.SetAction(arguments => arguments.GetValue(window)
+            ? WindowSoak.Run(arguments.GetValue(seeds) is [var first, ..] ? first : sDefaultSeeds[0], arguments.GetValue(minutes), arguments.GetValue(duel))
+            : arguments.GetValue(seeds) is [_, ..] chosen
             ? Run(chosen, arguments.GetValue(minutes), arguments.GetValue(kills) ?? 0)
             : Run(sDefaultSeeds, arguments.GetValue(minutes), arguments.GetValue(kills) ?? DefaultKills));
         return verb;

@@ -44,7 +44,7 @@ internal static class Whereabouts
     }
 
     /// <returns>False at a dead end.</returns>
-    public static bool GoHome(WindowlessHost host)
+    public static bool GoHome(IFrameRunner host)
     {
         for (var deadline = Clock.RealNow + LongestWayHome; Clock.RealNow < deadline; host.RunSeconds(SecondsBetweenTries))
         {

@@ -34,7 +34,7 @@ public static class MenuHands
     }
 
     /// <summary>Runs until the menu scene is there and shows its first panel.</summary>
-    public static MenuManager AwaitMenu(this WindowlessHost host)
+    public static MenuManager AwaitMenu(this IFrameRunner host)
     {
         host.RunUntil(() => SceneLoader.Current?.Name == GameLoader.MenuSceneName);
         var menu = World.Find<MenuManager>() ?? throw new InvalidOperationException("The menu scene has no manager.");
