@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Net;
-using Korvane.Relay.Protocol;
+using Korvane.Protocol;
 using LiteNetLib;
 
 namespace Korvane.Relay;

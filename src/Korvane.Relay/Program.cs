@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Net;
+using Korvane.Protocol;
 using Korvane.Relay;
-using Korvane.Relay.Protocol;
 
 var listen = new Option<IPEndPoint>("--listen")
 {

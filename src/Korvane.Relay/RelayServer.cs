@@ -1,6 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
-using Korvane.Relay.Protocol;
+using Korvane.Protocol;
 using LiteNetLib;
 
 namespace Korvane.Relay;

@@ -1,4 +1,4 @@
-using Korvane.Relay.Protocol;
+using Korvane.Protocol;
 
 namespace Korvane.Relay;
 

@@ -1,5 +1,5 @@
 using System.Net;
-using Korvane.Relay.Protocol;
+using Korvane.Protocol;
 
 namespace Korvane.Relay;
 

@@ -4,7 +4,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Korvane.Desktop.Hosting;
 using Korvane.Platform.Graphics;
-using Korvane.Workbench;
+using Korvane.Workbench.Headless;
 
 namespace Korvane.Desktop.Tests;
 
@@ -12,7 +12,6 @@ namespace Korvane.Desktop.Tests;
 public sealed class RealGame : IDisposable
 {
     public const string Game = "Korvane.Desktop";
-    public const string Workbench = "Korvane.Workbench";
 
     private static readonly TimeSpan sPatience = TimeSpan.FromSeconds(60);
 

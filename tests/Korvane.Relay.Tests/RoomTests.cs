@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Rooms;
-using Korvane.Relay.Protocol;
+using Korvane.Protocol;
 using LiteNetLib;
 
 namespace Korvane.Relay.Tests;
@@ -95,6 +95,7 @@ public sealed class RoomTests : IDisposable
     public void WithNoAddressTheFirstSearchStartsARelayOnThisMachine()
     {
         RelayAddress.LocalPort = mRelay.Port;
+        RelayAddress.HostLocally = address => RelayServer.TryStart(address);
         mRelay.Dispose();
 
         Searcher[] pair = [new("", Terms("a")), new("", Terms("a"))];

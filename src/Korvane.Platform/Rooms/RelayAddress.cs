@@ -1,20 +1,26 @@
 using System.Net;
 using System.Net.Sockets;
 using Korvane.Platform.Hosting;
-using Korvane.Relay;
-using Korvane.Relay.Protocol;
+using Korvane.Protocol;
 
 namespace Korvane.Platform.Rooms;
 
 /// <summary>Finds the relay that the player named or, when none is named, the one on this machine.</summary>
 public static class RelayAddress
 {
-    private static RelayServer? sHosted;
+    private static IDisposable? sHosted;
 
-    static RelayAddress() => ProcessState.OnReset(() => (sHosted, LocalPort) = (null, Link.DefaultPort));
+    static RelayAddress() => ProcessState.OnReset(() => (sHosted, LocalPort, HostLocally) = (null, Link.DefaultPort, null));
 
     /// <summary>Where copies of the game on one machine look for each other.</summary>
     public static int LocalPort { get; set; } = Link.DefaultPort;
+
+    /// <summary>
+    /// Starts a relay in this process at the address given, or returns null when its port is taken. The engine has no relay of its
+    /// own, so the game installs one at the start of each run; without it, a search with no relay named only finds one that another
+    /// program on this machine runs.
+    /// </summary>
+    public static Func<IPEndPoint, IDisposable?>? HostLocally { get; set; }
 
     /// <summary>"HOST:PORT", or "HOST" for the usual port.</summary>
     public static bool TryParse(string address, out string host, out int port)
@@ -54,7 +60,7 @@ public static class RelayAddress
     private static IPEndPoint EnsureLocalRelay()
     {
         var address = new IPEndPoint(IPAddress.Loopback, LocalPort);
-        if (sHosted is null && RelayServer.TryStart(address) is { } started)
+        if (sHosted is null && HostLocally?.Invoke(address) is { } started)
         {
             sHosted = started;
             App.Stopping += started.Dispose;

@@ -2,7 +2,7 @@ using Korvane.Content.Tracks;
 using Korvane.Game.Race;
 using Korvane.Game.Ui;
 using Korvane.Testing;
-using Korvane.Workbench.Driving;
+using Korvane.Testing.Driving;
 using QELRallyController;
 
 namespace Korvane.Content.Tests.Cars;

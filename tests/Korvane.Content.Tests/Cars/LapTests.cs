@@ -3,7 +3,7 @@ using Korvane.Content.Tracks;
 using Korvane.Game.Presentation;
 using Korvane.Platform.Input;
 using Korvane.Testing;
-using Korvane.Workbench.Driving;
+using Korvane.Testing.Driving;
 using QELRallyController;
 
 namespace Korvane.Content.Tests.Cars;

@@ -7,7 +7,7 @@ using Korvane.Platform.Audio;
 using Korvane.Platform.Input;
 using Korvane.Platform.Physics;
 using Korvane.Testing;
-using Korvane.Workbench.Sounds;
+using Korvane.Testing.Sounds;
 using QELRallyController;
 
 namespace Korvane.Content.Tests.Sounds;

@@ -7,8 +7,8 @@ using Korvane.Game.Ui;
 using Korvane.Platform.Audio;
 using Korvane.Platform.Hosting;
 using Korvane.Testing;
-using Korvane.Workbench.Racing;
-using Korvane.Workbench.Sounds;
+using Korvane.Testing.Racing;
+using Korvane.Testing.Sounds;
 using QELRallyController;
 
 namespace Korvane.Content.Tests.Sounds;

@@ -1,5 +1,5 @@
 using Korvane.Content.Sounds;
-using Korvane.Workbench.Sounds;
+using Korvane.Testing.Sounds;
 
 namespace Korvane.Content.Tests.Sounds;
 

@@ -2,7 +2,7 @@ using Korvane.Content.Tracks;
 using Korvane.Game.Profile;
 using Korvane.Game.Race;
 using Korvane.Testing;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Racing;
 
 namespace Korvane.Content.Tests.Tracks;
 

@@ -3,7 +3,7 @@ using Korvane.Desktop.Rendering;
 using Korvane.Game.Presentation;
 using Korvane.Platform.Graphics;
 using Korvane.Platform.Hosting;
-using Korvane.Workbench;
+using Korvane.Workbench.Headless;
 
 namespace Korvane.Desktop.Tests.Rendering;
 

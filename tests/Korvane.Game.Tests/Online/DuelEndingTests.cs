@@ -3,8 +3,8 @@ using Korvane.Game.Race;
 using Korvane.Game.Ui;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Input;
-using Korvane.Workbench.Online;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Online;
+using Korvane.Testing.Racing;
 using RtmMessages;
 
 namespace Korvane.Game.Tests.Online;

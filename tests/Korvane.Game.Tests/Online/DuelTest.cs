@@ -1,3 +1,4 @@
+using System.Net;
 using Korvane.Game.Online;
 using Korvane.Game.Profile;
 using Korvane.Game.Race;
@@ -5,8 +6,8 @@ using Korvane.Game.Ui;
 using Korvane.Platform.Hosting;
 using Korvane.Relay;
 using Korvane.Testing;
-using Korvane.Workbench.Online;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Online;
+using Korvane.Testing.Racing;
 using RtmMessages;
 
 namespace Korvane.Game.Tests.Online;
@@ -38,7 +39,9 @@ public abstract class DuelTest : IDisposable
 
     protected TestGame Game { get; } = new();
 
-    protected RelayServer Relay { get; } = OnlineHands.StartRelay();
+    /// <summary>On a free port of its own, so that runs side by side do not meet.</summary>
+    protected RelayServer Relay { get; } =
+        RelayServer.TryStart(new IPEndPoint(IPAddress.Loopback, 0)) ?? throw new IOException("No UDP port is free on loopback.");
 
     protected ScriptedOpponent Opponent { get; set; }
 

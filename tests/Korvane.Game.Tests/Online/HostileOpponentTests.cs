@@ -1,6 +1,6 @@
 using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
-using Korvane.Workbench.Online;
+using Korvane.Testing.Online;
 using RtmMessages;
 
 namespace Korvane.Game.Tests.Online;

@@ -4,7 +4,7 @@ using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Input;
 using Korvane.Platform.Storage;
-using Korvane.Workbench.Online;
+using Korvane.Testing.Online;
 using RtmMessages;
 
 namespace Korvane.Game.Tests.Online;
@@ -68,7 +68,7 @@ public sealed class MatchmakingTests : DuelTest
         using (var stranger = new Guesser(Relay.Port, IPAddress.Parse("127.0.0.2"), TrackKey))
         {
             stranger.Guess(TimeSpan.FromSeconds(3));
-            Assert.Equal(Korvane.Relay.Protocol.Limits.ConnectionsPerAddress, stranger.Connected);
+            Assert.Equal(Korvane.Protocol.Limits.ConnectionsPerAddress, stranger.Connected);
             Assert.True(stranger.Guesses > 1000);
             Assert.Equal(0, stranger.Seated);
         }

@@ -2,8 +2,8 @@ using Korvane.Game.Online;
 using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Widgets;
-using Korvane.Workbench.Online;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Online;
+using Korvane.Testing.Racing;
 using RtmMessages;
 
 namespace Korvane.Game.Tests.Online;

@@ -2,7 +2,7 @@ using Korvane.Game.Profile;
 using Korvane.Game.Race;
 using Korvane.Game.Ui;
 using Korvane.Testing;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Racing;
 
 namespace Korvane.Game.Tests.Race;
 

@@ -5,7 +5,7 @@ using Korvane.Game.Ui;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Input;
 using Korvane.Testing;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Racing;
 
 namespace Korvane.Game.Tests.Race;
 

@@ -2,7 +2,7 @@ using Korvane.Game.Race;
 using Korvane.Platform.Physics;
 using Korvane.Platform.Storage;
 using Korvane.Testing;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Racing;
 
 namespace Korvane.Game.Tests.Recording;
 

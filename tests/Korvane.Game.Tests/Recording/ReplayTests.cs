@@ -4,7 +4,7 @@ using Korvane.Game.Ui;
 using Korvane.Platform.Graphics;
 using Korvane.Platform.Physics;
 using Korvane.Testing;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Racing;
 using QELRallyController;
 
 namespace Korvane.Game.Tests.Recording;

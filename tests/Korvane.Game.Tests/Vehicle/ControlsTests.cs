@@ -5,7 +5,7 @@ using Korvane.Platform.Graphics;
 using Korvane.Platform.Input;
 using Korvane.Platform.Physics;
 using Korvane.Testing;
-using Korvane.Workbench.Driving;
+using Korvane.Testing.Driving;
 using QELRallyController;
 
 namespace Korvane.Game.Tests.Vehicle;

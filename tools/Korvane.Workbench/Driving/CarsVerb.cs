@@ -3,6 +3,7 @@ using Korvane.Content;
 using Korvane.Content.Cars;
 using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
+using Korvane.Testing.Driving;
 
 namespace Korvane.Workbench.Driving;
 

@@ -4,6 +4,7 @@ using Korvane.Content.Cars;
 using Korvane.Content.Tracks;
 using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
+using Korvane.Testing.Driving;
 
 namespace Korvane.Workbench.Driving;
 

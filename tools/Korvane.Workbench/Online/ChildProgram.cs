@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Korvane.Testing.Online;
 
 namespace Korvane.Workbench.Online;
 

@@ -2,7 +2,8 @@ using System.Diagnostics;
 using System.Net;
 using System.Threading;
 using Korvane.Game.Online;
-using Korvane.Relay.Protocol;
+using Korvane.Protocol;
+using Korvane.Testing.Online;
 using LiteNetLib;
 
 namespace Korvane.Workbench.Online;

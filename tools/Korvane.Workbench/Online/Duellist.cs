@@ -9,7 +9,8 @@ using Korvane.Game.Race;
 using Korvane.Game.Ui;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Physics;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Online;
+using Korvane.Testing.Racing;
 
 namespace Korvane.Workbench.Online;
 

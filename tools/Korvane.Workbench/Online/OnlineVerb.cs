@@ -2,7 +2,8 @@ using System.CommandLine;
 using System.Net;
 using System.Net.Sockets;
 using Korvane.Game.Online;
-using Korvane.Relay.Protocol;
+using Korvane.Protocol;
+using Korvane.Testing.Online;
 
 namespace Korvane.Workbench.Online;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Korvane.Testing.Online;
 
 namespace Korvane.Workbench.Online;
 

@@ -4,7 +4,7 @@ using Korvane.Desktop.Hosting;
 using Korvane.Game.Race;
 using Korvane.Platform.Graphics;
 using Korvane.Platform.Hosting;
-using Korvane.Workbench.Driving;
+using Korvane.Testing.Driving;
 
 namespace Korvane.Workbench.Performance;
 

@@ -6,8 +6,9 @@ using Korvane.Content.Tracks;
 using Korvane.Desktop.Hosting;
 using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
+using Korvane.Testing.Racing;
+using Korvane.Workbench.Headless;
 using Korvane.Workbench.Online;
-using Korvane.Workbench.Racing;
 
 namespace Korvane.Workbench.Performance;
 

@@ -10,8 +10,8 @@ using Korvane.Platform.Audio;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Input;
 using Korvane.Platform.Widgets;
-using Korvane.Workbench.Driving;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Driving;
+using Korvane.Testing.Racing;
 
 namespace Korvane.Workbench.Performance;
 

@@ -4,6 +4,7 @@ using Korvane.Content.Tracks;
 using Korvane.Game.Race;
 using Korvane.Game.Ui;
 using Korvane.Platform.Hosting;
+using Korvane.Testing.Racing;
 using Korvane.Workbench.Driving;
 using QELRallyController;
 

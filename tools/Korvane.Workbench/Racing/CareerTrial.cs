@@ -1,5 +1,6 @@
 using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
+using Korvane.Testing.Racing;
 
 namespace Korvane.Workbench.Racing;
 

@@ -3,7 +3,8 @@ using System.CommandLine.Parsing;
 using Korvane.Content;
 using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
-using Korvane.Workbench.Driving;
+using Korvane.Testing.Driving;
+using Korvane.Testing.Racing;
 
 namespace Korvane.Workbench.Racing;
 

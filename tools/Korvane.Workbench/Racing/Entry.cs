@@ -1,6 +1,6 @@
 using Korvane.Content.Cars;
 using Korvane.Game.Race;
-using Korvane.Workbench.Driving;
+using Korvane.Testing.Driving;
 
 namespace Korvane.Workbench.Racing;
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Korvane.Game.Race;
+using Korvane.Testing.Racing;
 
 namespace Korvane.Workbench.Racing;
 

@@ -3,7 +3,8 @@ using Korvane.Content;
 using Korvane.Game.Profile;
 using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
-using Korvane.Workbench.Driving;
+using Korvane.Testing.Driving;
+using Korvane.Testing.Racing;
 using QELRallyController;
 using static Korvane.Game.Profile.eACHIEVEMENTINDEX;
 

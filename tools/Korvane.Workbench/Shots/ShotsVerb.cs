@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Korvane.Desktop.Hosting;
 using Korvane.Desktop.Rendering;
+using Korvane.Workbench.Headless;
 
 namespace Korvane.Workbench.Shots;
 

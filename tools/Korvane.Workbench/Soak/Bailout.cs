@@ -1,4 +1,5 @@
 using System.Threading;
+using Korvane.Workbench.Headless;
 
 namespace Korvane.Workbench.Soak;
 

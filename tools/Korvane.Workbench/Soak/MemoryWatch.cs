@@ -2,7 +2,7 @@ using Korvane.Content.Cars;
 using Korvane.Content.Tracks;
 using Korvane.Game.Race;
 using Korvane.Platform.Widgets;
-using Korvane.Workbench.Driving;
+using Korvane.Testing.Driving;
 
 namespace Korvane.Workbench.Soak;
 

@@ -2,7 +2,7 @@ using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Input;
 using Korvane.Platform.Widgets;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Racing;
 
 namespace Korvane.Workbench.Soak;
 

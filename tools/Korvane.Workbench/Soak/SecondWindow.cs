@@ -3,6 +3,8 @@ using System.CommandLine;
 using System.Text.Json;
 using System.Threading;
 using Korvane.Platform.Hosting;
+using Korvane.Testing.Online;
+using Korvane.Workbench.Headless;
 using Korvane.Workbench.Online;
 
 namespace Korvane.Workbench.Soak;

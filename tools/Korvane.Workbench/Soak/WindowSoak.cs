@@ -2,8 +2,10 @@ using System.Net;
 using System.Net.Sockets;
 using Korvane.Platform.Rooms;
 using Korvane.Platform.Storage;
+using Korvane.Testing.Online;
+using Korvane.Testing.Racing;
+using Korvane.Workbench.Headless;
 using Korvane.Workbench.Online;
-using Korvane.Workbench.Racing;
 
 namespace Korvane.Workbench.Soak;
 

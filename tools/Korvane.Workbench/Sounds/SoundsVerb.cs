@@ -5,6 +5,7 @@ using Korvane.Content.Sounds;
 using Korvane.Game.Race;
 using Korvane.Platform.Audio;
 using Korvane.Platform.Hosting;
+using Korvane.Testing.Sounds;
 
 namespace Korvane.Workbench.Sounds;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Korvane.Platform.Rooms;
 using Korvane.Platform.Storage;
-using Korvane.Relay.Protocol;
+using Korvane.Protocol;
 using RtmMessages;
 
 namespace Korvane.Game.Online;

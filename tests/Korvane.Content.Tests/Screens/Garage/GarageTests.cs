@@ -7,7 +7,7 @@ using Korvane.Platform.Hosting;
 using Korvane.Platform.Input;
 using Korvane.Platform.Physics;
 using Korvane.Platform.Widgets;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Racing;
 using QELRallyController;
 
 namespace Korvane.Content.Tests.Screens;

@@ -3,7 +3,7 @@ using Korvane.Game.Ui;
 using Korvane.Platform.Graphics;
 using Korvane.Platform.Widgets;
 using Korvane.Testing;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Racing;
 
 namespace Korvane.Content.Tests.Screens;
 

@@ -10,7 +10,7 @@ using Korvane.Platform.Storage;
 using Korvane.Platform.Widgets;
 using Korvane.Relay;
 using Korvane.Testing;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Racing;
 using static Korvane.Game.Ui.MenuManager;
 
 namespace Korvane.Game.Tests.Ui;

@@ -1,4 +1,5 @@
 using Korvane.Content.Tracks;
+using Korvane.Testing.Driving;
 using QELRallyController;
 
 namespace Korvane.Workbench.Driving;

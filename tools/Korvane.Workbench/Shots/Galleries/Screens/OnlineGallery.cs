@@ -3,8 +3,9 @@ using Korvane.Game.Online;
 using Korvane.Game.Race;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Input;
+using Korvane.Testing.Online;
+using Korvane.Testing.Racing;
 using Korvane.Workbench.Online;
-using Korvane.Workbench.Racing;
 using RtmMessages;
 
 namespace Korvane.Workbench.Shots;
@@ -26,7 +27,7 @@ public sealed class OnlineGallery : IGallery
 
     private static void FriendCode(Studio studio)
     {
-        using var relay = OnlineHands.StartRelay();
+        using var relay = LoopbackRelay.Start();
         OnlineHands.UseRelay(relay.Port);
         studio.OpenOnlineMenu(TrackKey);
         studio.ClickWhenShown("FRIEND");
@@ -45,7 +46,7 @@ public sealed class OnlineGallery : IGallery
 
     private static void Duel(Studio studio)
     {
-        using var relay = OnlineHands.StartRelay();
+        using var relay = LoopbackRelay.Start();
         var opponent = Meet(studio, relay.Port);
         opponent.Send(new ReadyInfo(1));
         opponent.Flush();
@@ -75,7 +76,7 @@ public sealed class OnlineGallery : IGallery
 
     private static void Quit(Studio studio)
     {
-        using var relay = OnlineHands.StartRelay();
+        using var relay = LoopbackRelay.Start();
         Meet(studio, relay.Port);
         studio.RunSeconds(25);
         studio.CaptureAfter(Settling, "free");

@@ -4,7 +4,7 @@ using Korvane.Game.Services;
 using Korvane.Game.Ui;
 using Korvane.Platform.Hosting;
 using Korvane.Platform.Input;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Racing;
 
 namespace Korvane.Workbench.Shots;
 

@@ -1,6 +1,7 @@
 using Korvane.Content.Scenes;
 using Korvane.Content.Tracks;
 using Korvane.Game.Race;
+using Korvane.Testing.Driving;
 using Korvane.Workbench.Driving;
 using QELRallyController;
 

@@ -1,6 +1,6 @@
 using Korvane.Content.Tracks;
 using Korvane.Game.Race;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Racing;
 
 namespace Korvane.Workbench.Shots;
 

@@ -1,5 +1,5 @@
 using Korvane.Game.Race;
-using Korvane.Workbench.Racing;
+using Korvane.Testing.Racing;
 
 namespace Korvane.Workbench.Shots;
 
