@@ -38,7 +38,7 @@ internal static class BeginnerVerb
     public static Command Create()
     {
         var track = CatalogueOptions.Track("Only this track.");
-        var where = new Option<bool>("--where") { Description = "Also list, for each track, the places of the road where the barriers were hit." };
+        var where = new Option<bool>("--where") { Description = "Also list, for each track, the places of the road where the barriers were hit and where drifts were banked or failed." };
         var verb = new Command("beginner", "Measure how new players on the arrow keys drift, hit things and sink into barriers.") { track, where };
         verb.SetAction(arguments => Run(arguments.GetValue(track), arguments.GetValue(where)));
         return verb;
@@ -53,9 +53,10 @@ internal static class BeginnerVerb
         foreach (var key in keys)
         {
             Dictionary<string, (int Hits, float Speeds)> places = [];
+            Dictionary<string, (int Banked, int Failed)> drifts = [];
             foreach (var (reaction, lookAhead) in sDrivers)
             {
-                var minute = Drive(host, key, reaction, lookAhead, places);
+                var minute = Drive(host, key, reaction, lookAhead, places, drifts);
                 Console.WriteLine(string.Concat(
                     $"{key,-20}{reaction,10:F2}{lookAhead,9:F0}",
                     budgets.Cell($"{minute.Banked}", minute.Banked > minute.Failed, 8),
@@ -71,6 +72,11 @@ internal static class BeginnerVerb
                 {
                     Console.WriteLine($"  {hits,4} hits at {speeds / hits,3:F0} km/h: {place}");
                 }
+
+                foreach (var (place, (banked, failed)) in drifts.OrderByDescending(pair => pair.Value.Failed).ThenBy(pair => pair.Key))
+                {
+                    Console.WriteLine($"  {banked,4} drifts banked and {failed} failed at {place}");
+                }
             }
         }
 
@@ -78,7 +84,10 @@ internal static class BeginnerVerb
     }
 
     /// <param name="places">Gets the hits counted by the place of the road and by the side of the bend that was hit.</param>
-    private static Minute Drive(WindowlessHost host, string trackKey, float reaction, float lookAhead, Dictionary<string, (int Hits, float Speeds)> places)
+    /// <param name="drifts">Gets the drifts counted by the stretch of the road on which they ended.</param>
+    private static Minute Drive(
+        WindowlessHost host, string trackKey, float reaction, float lookAhead, Dictionary<string, (int Hits, float Speeds)> places,
+        Dictionary<string, (int Banked, int Failed)> drifts)
     {
         var race = host.StartRace(RaceChoice.Survival(trackKey));
         var car = race.PlayerVehicle ?? throw new InvalidOperationException("The race has no car.");
@@ -97,16 +106,20 @@ internal static class BeginnerVerb
                 clock.AddTime(ClockTopUp);
             }
 
+            var station = road.Nearest(car.Position, around: distance, reach: 15);
+            distance = station.Distance;
+
             var isDrifting = race.GetIsDrifting();
             if (wasDrifting && !isDrifting)
             {
-                (banked, failed) = hud.DriftLabel.Text == "DRIFT FAILED" ? (banked, failed + 1) : (banked + 1, failed);
+                var hasFailed = hud.DriftLabel.Text == "DRIFT FAILED";
+                (banked, failed) = hasFailed ? (banked, failed + 1) : (banked + 1, failed);
+                var stretch = station.Section.Name;
+                var (stretchBanked, stretchFailed) = drifts.GetValueOrDefault(stretch);
+                drifts[stretch] = hasFailed ? (stretchBanked, stretchFailed + 1) : (stretchBanked + 1, stretchFailed);
             }
 
             wasDrifting = isDrifting;
-
-            var station = road.Nearest(car.Position, around: distance, reach: 15);
-            distance = station.Distance;
             if (states.CollisionCount > hits)
             {
                 hits = states.CollisionCount;
