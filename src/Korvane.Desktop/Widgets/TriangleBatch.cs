@@ -15,24 +15,17 @@ internal readonly record struct Fabric(uint Texture, ShaderFeatures Features);
 internal sealed unsafe class TriangleBatch : IDisposable
 {
     private readonly GpuResources mGpu;
-    private readonly uint mLayout = Gl.Make(Gl.GenVertexArrays);
-    private readonly uint mVertexBuffer = Gl.Make(Gl.GenBuffers);
-    private readonly uint mIndexBuffer = Gl.Make(Gl.GenBuffers);
+    private readonly VertexLayout mLayout = new(
+        sizeof(Corner),
+        new VertexField(Location: 0, Offset: 0, Count: 2, Gl.Float),
+        new VertexField(Location: 1, Offset: 8, Count: 2, Gl.Float),
+        new VertexField(Location: 2, Offset: 16, Count: 4, Gl.UnsignedByte));
+
     private readonly List<Corner> mCorners = [];
     private readonly List<int> mIndices = [];
     private readonly List<Run> mRuns = [];
 
-    public TriangleBatch(GpuResources gpu)
-    {
-        mGpu = gpu;
-        Gl.BindVertexArray(mLayout);
-        Gl.BindBuffer(Gl.ArrayBuffer, mVertexBuffer);
-        Gl.BindBuffer(Gl.ElementArrayBuffer, mIndexBuffer);
-        Gl.DescribeAttribute(location: 0, offset: 0, count: 2, Gl.Float, sizeof(Corner));
-        Gl.DescribeAttribute(location: 1, offset: 8, count: 2, Gl.Float, sizeof(Corner));
-        Gl.DescribeAttribute(location: 2, offset: 16, count: 4, Gl.UnsignedByte, sizeof(Corner));
-        Gl.BindVertexArray(0);
-    }
+    public TriangleBatch(GpuResources gpu) => mGpu = gpu;
 
     /// <summary>In pixels; holds for the triangles after the next <see cref="Use"/>.</summary>
     public Rect Clip { get; set; }
@@ -67,10 +60,8 @@ internal sealed unsafe class TriangleBatch : IDisposable
     /// <summary>Draws what has been collected into the current target, and starts afresh.</summary>
     public void Flush()
     {
-        Gl.BindVertexArray(mLayout);
-        Gl.BindBuffer(Gl.ArrayBuffer, mVertexBuffer);
-        Gl.Upload<Corner>(Gl.ArrayBuffer, CollectionsMarshal.AsSpan(mCorners), Gl.StreamDraw);
-        Gl.Upload<int>(Gl.ElementArrayBuffer, CollectionsMarshal.AsSpan(mIndices), Gl.StreamDraw);
+        mLayout.Bind();
+        mLayout.Upload<Corner>(CollectionsMarshal.AsSpan(mCorners), CollectionsMarshal.AsSpan(mIndices), Gl.StreamDraw);
         Gl.Disable(Gl.DepthTest);
         Gl.Disable(Gl.CullFace);
         Gl.Enable(Gl.Blend);
@@ -87,12 +78,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
         mRuns.Clear();
     }
 
-    public void Dispose()
-    {
-        Gl.Free(Gl.DeleteVertexArrays, mLayout);
-        Gl.Free(Gl.DeleteBuffers, mVertexBuffer);
-        Gl.Free(Gl.DeleteBuffers, mIndexBuffer);
-    }
+    public void Dispose() => mLayout.Dispose();
 
     private void Draw(Run run, int endIndex)
     {

@@ -30,40 +30,19 @@ public sealed partial class SceneObject
     public Vector3 LocalPosition
     {
         get => mLocalPosition;
-        set
-        {
-            if (!IsSame(value, mLocalPosition))
-            {
-                mLocalPosition = value;
-                InvalidatePose();
-            }
-        }
+        set => Change(ref mLocalPosition, value);
     }
 
     public Quaternion LocalRotation
     {
         get => mLocalRotation;
-        set
-        {
-            if (Quaternion.Normalize(value) is var rotation && !IsSame(rotation, mLocalRotation))
-            {
-                mLocalRotation = rotation;
-                InvalidatePose();
-            }
-        }
+        set => Change(ref mLocalRotation, Quaternion.Normalize(value));
     }
 
     public Vector3 LocalScale
     {
         get => mLocalScale;
-        set
-        {
-            if (!IsSame(value, mLocalScale))
-            {
-                mLocalScale = value;
-                InvalidatePose();
-            }
-        }
+        set => Change(ref mLocalScale, value);
     }
 
     /// <summary>Degrees; see <see cref="Rotations.FromEuler(Vector3)"/>.</summary>
@@ -132,6 +111,15 @@ public sealed partial class SceneObject
     public Vector3 ToLocalDirection(Vector3 world) => Quaternion.Conjugate(Rotation).Rotate(world);
 
     // A setter that is given the present value, to the bit, changes nothing: the poses below stay cached, and Moves as it is.
+    private void Change<T>(ref T field, T value) where T : unmanaged
+    {
+        if (!IsSame(value, field))
+        {
+            field = value;
+            InvalidatePose();
+        }
+    }
+
     private static bool IsSame<T>(T a, T b) where T : unmanaged =>
         MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
 

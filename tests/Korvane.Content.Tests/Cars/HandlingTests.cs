@@ -7,15 +7,11 @@ using QELRallyController;
 
 namespace Korvane.Content.Tests.Cars;
 
-public sealed class HandlingTests : IDisposable
+public sealed class HandlingTests : GameTest
 {
     private const string FirstCar = "LanciaIntegrale";
 
-    private readonly TestGame mGame = new();
-
     public static TheoryData<string> OneOfEachKind => [FirstCar, "LanciaStratos", "205WRC", "ford_focus_rs_rx"];
-
-    public void Dispose() => mGame.Dispose();
 
     // The garage's drive label and the race's bonus read the catalogue; the car drives as its tuning says.
     [Fact]
@@ -23,7 +19,7 @@ public sealed class HandlingTests : IDisposable
     {
         foreach (var listing in CarCatalogue.Cars)
         {
-            var pad = new TestPad(mGame, listing.Key, Surface.Tarmac);
+            var pad = new TestPad(Game, listing.Key, Surface.Tarmac);
             VehicleIOManager.Instance.SetInputsEnabled(false);
             pad.Drive(default, 1);
 
@@ -44,7 +40,7 @@ public sealed class HandlingTests : IDisposable
     [MemberData(nameof(OneOfEachKind))]
     public void HoldingAnArrowDriftsWithoutSpinningAndLettingGoStraightens(string car)
     {
-        var drift = new CarTrials(mGame, car, Upgrades.Stock).HoldDrift();
+        var drift = new CarTrials(Game, car, Upgrades.Stock).HoldDrift();
 
         Assert.InRange(drift.Angle, 20, 55);
         Assert.InRange(drift.SecondsHeld, 5, 9);
@@ -55,7 +51,7 @@ public sealed class HandlingTests : IDisposable
     [MemberData(nameof(OneOfEachKind))]
     public void ACarAcceleratesStopsAndThenStaysPut(string car)
     {
-        var trials = new CarTrials(mGame, car, Upgrades.Stock);
+        var trials = new CarTrials(Game, car, Upgrades.Stock);
 
         Assert.InRange(trials.SecondsTo100(), 3, 9);
         Assert.InRange(trials.MetresFrom100(), 20, 50);
@@ -67,7 +63,7 @@ public sealed class HandlingTests : IDisposable
     [MemberData(nameof(OneOfEachKind))]
     public void ATapAtSpeedOnlyNudgesTheCarToThatSide(string car)
     {
-        var pad = new TestPad(mGame, car, Surface.Gravel);
+        var pad = new TestPad(Game, car, Surface.Gravel);
         pad.Drive(default, 20);
 
         pad.Drive(new DrivingKeys(Steer: 1), 0.15);
@@ -80,7 +76,7 @@ public sealed class HandlingTests : IDisposable
     [Fact]
     public void TheBrakeStopsThenReversesInAStraightLineAndLettingGoDrivesOn()
     {
-        var pad = new TestPad(mGame, FirstCar, Surface.Gravel);
+        var pad = new TestPad(Game, FirstCar, Surface.Gravel);
         var brake = new DrivingKeys(Brake: true);
         pad.AccelerateTo(50);
 
@@ -100,7 +96,7 @@ public sealed class HandlingTests : IDisposable
     {
         for (var run = 0; run < 10; run++)
         {
-            var pad = new TestPad(mGame, "LanciaStratos", Surface.Tarmac);
+            var pad = new TestPad(Game, "LanciaStratos", Surface.Tarmac);
             pad.Drive(new DrivingKeys(Steer: run % 3 - 1), 0.3 + run * 0.23);
             VehicleIOManager.Instance.SetInputsEnabled(false);
             pad.Car.SetExtraBrake(0.8f, silent: false);
@@ -113,7 +109,7 @@ public sealed class HandlingTests : IDisposable
     [Fact]
     public void TheHandbrakeLocksTheRearWheelsAndNeverTurnsThemBackwards()
     {
-        var pad = new TestPad(mGame, FirstCar, Surface.Gravel);
+        var pad = new TestPad(Game, FirstCar, Surface.Gravel);
         var rear = pad.Car.WheelControllerState.WheelStates[(int)WheelOrder.RL];
         pad.AccelerateTo(80);
 
@@ -126,25 +122,25 @@ public sealed class HandlingTests : IDisposable
     [Fact]
     public void UpgradesAndSettingsChangeTheCar()
     {
-        Assert.True(new CarTrials(mGame, FirstCar, Upgrades.Full).SecondsTo100() < new CarTrials(mGame, FirstCar, Upgrades.Stock).SecondsTo100() - 0.3f);
+        Assert.True(new CarTrials(Game, FirstCar, Upgrades.Full).SecondsTo100() < new CarTrials(Game, FirstCar, Upgrades.Stock).SecondsTo100() - 0.3f);
 
-        var pad = new TestPad(mGame, FirstCar, Surface.Tarmac);
+        var pad = new TestPad(Game, FirstCar, Surface.Tarmac);
         var setup = pad.Car.Owner.Require<IVehicleSetupInterface>();
         (setup.FinalDriveAdjustment, setup.RideHeightAdjusment) = (0, 4);
         pad.Drive(default, 25);
 
         Assert.InRange(pad.Position.Y, 0.08f, 0.12f);
-        Assert.InRange(pad.Car.Speed * VehicleIOManager.ShownSpeedFactor / new CarTrials(mGame, FirstCar, Upgrades.Stock).ShownTopSpeed(), 0.75f, 0.9f);
+        Assert.InRange(pad.Car.Speed * VehicleIOManager.ShownSpeedFactor / new CarTrials(Game, FirstCar, Upgrades.Stock).ShownTopSpeed(), 0.75f, 0.9f);
     }
 
     [Fact]
     public void DrivingAllocatesNothing()
     {
-        var pad = new TestPad(mGame, FirstCar, Surface.Gravel);
+        var pad = new TestPad(Game, FirstCar, Surface.Gravel);
         pad.Drive(new DrivingKeys(Steer: 1), 5);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        mGame.RunSeconds(5);
+        Game.RunSeconds(5);
 
         Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 300, 0, 100);
     }

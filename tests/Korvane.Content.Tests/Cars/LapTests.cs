@@ -8,21 +8,17 @@ using QELRallyController;
 
 namespace Korvane.Content.Tests.Cars;
 
-public sealed class LapTests : IDisposable
+public sealed class LapTests : GameTest
 {
     private const string FirstCar = "LanciaIntegrale";
 
     private static readonly Lazy<PreparedTrack> sTrack = new(() => new PreparedTrack(Track.Load("_Construction")));
 
-    private readonly TestGame mGame = new();
-
-    public void Dispose() => mGame.Dispose();
-
     [Fact]
     public void TheFirstCarMeetsTheEasiestLimitAndDriftingTradesTimeForPoints()
     {
-        var fast = LapTrial.Run(mGame, sTrack.Value, forward: true, FirstCar, Upgrades.Stock);
-        var drifting = LapTrial.Run(mGame, sTrack.Value, forward: true, FirstCar, Upgrades.Stock, drifts: true);
+        var fast = LapTrial.Run(Game, sTrack.Value, forward: true, FirstCar, Upgrades.Stock);
+        var drifting = LapTrial.Run(Game, sTrack.Value, forward: true, FirstCar, Upgrades.Stock, drifts: true);
 
         Assert.InRange(fast.Seconds, 61, 89);
         Assert.Equal(0, fast.Collisions);
@@ -39,11 +35,11 @@ public sealed class LapTests : IDisposable
         var car = Start(carKey);
         var driver = new TestDriver(car.Owner, sTrack.Value.Track.Road, forward: true);
         car.Owner.Euler += Vector3.UnitY * degreesOffCourse;
-        mGame.RunSeconds(2.5);
+        Game.RunSeconds(2.5);
 
-        mGame.BeforeFrame = driver.Drive;
+        Game.BeforeFrame = driver.Drive;
 
-        mGame.RunUntil(() => driver.Progress > 100, withinSeconds: 25);
+        Game.RunUntil(() => driver.Progress > 100, withinSeconds: 25);
     }
 
     [Fact]
@@ -51,19 +47,19 @@ public sealed class LapTests : IDisposable
     {
         var car = Start(FirstCar);
         car.Owner.Require<RallyVehiclePartEnabler>().SetInterriorEnabled(true);
-        mGame.Tap(Key.G);
-        mGame.RunSeconds(2.5);
+        Game.Tap(Key.G);
+        Game.RunSeconds(2.5);
 
-        mGame.Tap(Key.W);
+        Game.Tap(Key.W);
         Assert.Equal(Gears.First, car.EngineState.Gear);
-        mGame.RunSeconds(0.5);
+        Game.RunSeconds(0.5);
         Assert.Equal("M2", car.EngineState.GearStr);
     }
 
     private RallyVehicleController Start(string carKey)
     {
         DrivingTestScene.Load(carKey, sTrack.Value, forward: true);
-        mGame.RunFrames(1);
+        Game.RunFrames(1);
         return Assert.Single(World.FindAll<RallyVehicleController>());
     }
 }

@@ -6,11 +6,10 @@ using Korvane.Testing;
 
 namespace Korvane.Content.Tests.Screens;
 
-public sealed class DialogTests : IDisposable
+public sealed class DialogTests : GameTest
 {
     private const double FadeSeconds = 0.3;
 
-    private readonly TestGame mGame = new();
     private readonly List<string> mRan = [];
     private readonly UILoadingDialog mLoading;
 
@@ -20,12 +19,10 @@ public sealed class DialogTests : IDisposable
         MessageBoxScreen.Build(ui);
         mLoading = LoadingScreen.Build(ui);
         ui.With(Kit.Button("NEXT").Pin(Side.BottomRight));
-        mGame.RunFrames(1);
+        Game.RunFrames(1);
     }
 
     private static UIMessageBox Box => UIMessageBox.Instance;
-
-    public void Dispose() => mGame.Dispose();
 
     [Theory]
     [InlineData(false, false, "DONE", "done")]
@@ -48,13 +45,13 @@ public sealed class DialogTests : IDisposable
         }
 
         Box.ShowWithOneButton("", "DROPPED", "OK", Note("dropped"), Note("dropped"));
-        mGame.RunSeconds(FadeSeconds);
-        Assert.False(mGame.CanClick("NEXT") || mGame.Shows("DROPPED"));
+        Game.RunSeconds(FadeSeconds);
+        Assert.False(Game.CanClick("NEXT") || Game.Shows("DROPPED"));
         Assert.Empty(WidgetProbe.LayoutFaults());
 
-        Array.ForEach(clicks.Split(' '), mGame.Click);
-        mGame.RunSeconds(FadeSeconds);
-        Assert.True(!Box.IsOpen && mGame.CanClick("NEXT"));
+        Array.ForEach(clicks.Split(' '), Game.Click);
+        Game.RunSeconds(FadeSeconds);
+        Assert.True(!Box.IsOpen && Game.CanClick("NEXT"));
 
         Box.Hide();
         Assert.Equal(actions.Split(' '), mRan);
@@ -65,9 +62,9 @@ public sealed class DialogTests : IDisposable
     {
         Box.ShowWithTwoButton("", "SURE?", "YES", "NO", () => Box.ShowWithOneButton("", "SAVED", "DONE", Note("done")));
 
-        mGame.ClickWhenShown("YES");
-        mGame.ClickWhenShown("DONE");
-        mGame.RunSeconds(FadeSeconds);
+        Game.ClickWhenShown("YES");
+        Game.ClickWhenShown("DONE");
+        Game.RunSeconds(FadeSeconds);
 
         Assert.Equal(["done"], mRan);
     }
@@ -77,13 +74,13 @@ public sealed class DialogTests : IDisposable
     {
         mLoading.OnClosedEvent += Note("closed");
         mLoading.Show(Note("never shown"));
-        mGame.RunFrames(3);
+        Game.RunFrames(3);
         mLoading.Hide(Note("hidden"));
-        mGame.RunFrames(3);
+        Game.RunFrames(3);
         Assert.True(mLoading.IsOpen);
 
         mLoading.Show(Note("shown at once"));
-        mGame.RunSeconds(FadeSeconds);
+        Game.RunSeconds(FadeSeconds);
 
         Assert.False(mLoading.IsOpen);
         Assert.Equal(["shown at once", "hidden", "closed"], mRan);
@@ -95,8 +92,8 @@ public sealed class DialogTests : IDisposable
         var full = mLoading.ProgressBarSprite.Width;
 
         mLoading.LoadingAction(0.5f);
-        mGame.RunSeconds(FadeSeconds);
-        Assert.True(mGame.Shows("LOADING") && !mGame.CanClick("NEXT"));
+        Game.RunSeconds(FadeSeconds);
+        Assert.True(Game.Shows("LOADING") && !Game.CanClick("NEXT"));
         Assert.Equal(full / 2, mLoading.ProgressBarSprite.Width);
 
         mLoading.LoadingAction(1);

@@ -6,12 +6,12 @@ using Korvane.Testing;
 
 namespace Korvane.Content.Tests.Screens;
 
-public sealed class KitTests : IDisposable
+public sealed class KitTests : GameTest
 {
-    private readonly TestGame mGame = new();
-    private readonly Widget mUi = UiRoot.Create();
+    // Made once the game has started (see GameTest).
+    private readonly Widget mUi;
 
-    public void Dispose() => mGame.Dispose();
+    public KitTests() => mUi = UiRoot.Create();
 
     [Fact]
     public void ControlsReportThePlayerButNeverTheCode()
@@ -27,13 +27,13 @@ public sealed class KitTests : IDisposable
         music.Changed += () => Assert.Equal(music, Pointer.Pressed);
 
         (music.Value, ghost.IsOn, units.Index) = (7, true, 9);
-        mGame.RunFrames(1);
+        Game.RunFrames(1);
         Assert.Equal((1, 1), (music.Value, units.Index));
 
-        mGame.Slide("Music", 0.25f);
-        mGame.Click("Ghost");
-        mGame.Click("Units");
-        mGame.Click("METRIC");
+        Game.Slide("Music", 0.25f);
+        Game.Click("Ghost");
+        Game.Click("Units");
+        Game.Click("METRIC");
         Assert.Equal(["0.25", "False", "METRIC"], changes);
     }
 
@@ -44,8 +44,8 @@ public sealed class KitTests : IDisposable
         mUi.With(Kit.Popup("Units", ["METRIC", "IMPERIAL"]).As(out var units));
         mUi.With(Kit.Button("DONE", () => clicks++).At(400, -300).As(out var done));
 
-        mGame.Click("Units");
-        mGame.ClickAt(UiRoot.ToPixel(done.Position));
+        Game.Click("Units");
+        Game.ClickAt(UiRoot.ToPixel(done.Position));
 
         Assert.Equal((false, 0, 0), (units.IsOpen, units.Index, clicks));
     }
@@ -57,13 +57,13 @@ public sealed class KitTests : IDisposable
         code.MaxLength = 6;
         code.Changed += () => code.Text = code.Text.Replace("a", "");
 
-        mGame.Type("9");
-        mGame.Click("Code");
-        mGame.Type("12a34");
-        mGame.Tap(Key.Backspace);
+        Game.Type("9");
+        Game.Click("Code");
+        Game.Type("12a34");
+        Game.Tap(Key.Backspace);
         App.Clipboard = "[-]\n56";
-        mGame.Hold(Key.LeftControl);
-        mGame.Tap(Key.V);
+        Game.Hold(Key.LeftControl);
+        Game.Tap(Key.V);
 
         Assert.Equal(["123[-]"], WidgetProbe.VisibleTexts());
     }

@@ -11,15 +11,11 @@ using QELLibraries;
 
 namespace Korvane.Content.Tests.Screens;
 
-public sealed class ServiceScreensTests : IDisposable
+public sealed class ServiceScreensTests : GameTest
 {
-    private readonly TestGame mGame = new();
-
     private static QELRewardedVideoManager Videos => QELRewardedVideoManager.Instance;
 
     private static GameServiceInterface Services => GameServiceInterface.Instance;
-
-    public void Dispose() => mGame.Dispose();
 
     [Theory]
     [InlineData("watch", true)]
@@ -28,31 +24,31 @@ public sealed class ServiceScreensTests : IDisposable
     public void AVideoPaysOnceIfWatchedAndHoldsAllInputWhileTheGameIsFrozen(string action, bool pays)
     {
         var (answers, rewards, backReachedTheGame) = (new List<bool>(), 0, false);
-        mGame.LoadScene(() => UiRoot.Create().With(Kit.Button("BENEATH")));
-        mGame.LoadVideo();
+        Game.LoadScene(() => UiRoot.Create().With(Kit.Button("BENEATH")));
+        Game.LoadVideo();
         new SceneObject("Listener").Add(new BackKeyListener(() => backReachedTheGame = true));
         Videos.OnVideoWatchedEvent += _ => rewards++;
         Clock.Scale = 0.00001f;
 
         Videos.ShowVideo("menu", answers.Add);
-        Assert.False(mGame.CanClick("BENEATH"));
-        mGame.RunSeconds(4.8);
+        Assert.False(Game.CanClick("BENEATH"));
+        Game.RunSeconds(4.8);
         Assert.Empty(answers);
         if (action == "skip")
         {
-            mGame.Click("SKIP");
+            Game.Click("SKIP");
         }
         else if (action == "back")
         {
-            mGame.Tap(Key.Escape);
+            Game.Tap(Key.Escape);
         }
 
-        mGame.RunSeconds(10);
+        Game.RunSeconds(10);
 
         Assert.Equal((pays, pays ? 1 : 0), (Assert.Single(answers), rewards));
         Assert.False(backReachedTheGame);
-        Assert.True(mGame.CanClick("BENEATH") && Videos.IsVideoAvaliable());
-        mGame.Tap(Key.Escape);
+        Assert.True(Game.CanClick("BENEATH") && Videos.IsVideoAvaliable());
+        Game.Tap(Key.Escape);
         Assert.True(backReachedTheGame);
     }
 
@@ -64,16 +60,16 @@ public sealed class ServiceScreensTests : IDisposable
     {
         var answers = 0;
         QELAdmobConsent.Instance.RequestConsent(_ => answers++);
-        mGame.ClickWhenShown(button);
-        mGame.RunUntil(() => answers == 1);
+        Game.ClickWhenShown(button);
+        Game.RunUntil(() => answers == 1);
 
-        mGame.Restart();
+        Game.Restart();
         QELAdmobConsent.Instance.RequestConsent(_ => answers++);
-        mGame.RunUntil(() => answers == 2);
-        mGame.LoadVideo();
+        Game.RunUntil(() => answers == 2);
+        Game.LoadVideo();
         Videos.ShowVideo("menu", null);
 
-        Assert.Equal(isPersonal, mGame.Shows("A TIP FOR YOU, DRIVER"));
+        Assert.Equal(isPersonal, Game.Shows("A TIP FOR YOU, DRIVER"));
     }
 
     [Fact]
@@ -84,9 +80,9 @@ public sealed class ServiceScreensTests : IDisposable
         var slot = SaveToANewSlot("Mine");
         Assert.Matches(@"^Save\d{7}\.json$", Path.GetFileName(slot));
 
-        mGame.Restart();
-        Array.ForEach(Directory.GetFiles(mGame.DataFolder, Preferences.FileName + "*"), File.Delete);
-        mGame.SignIn();
+        Game.Restart();
+        Array.ForEach(Directory.GetFiles(Game.DataFolder, Preferences.FileName + "*"), File.Delete);
+        Game.SignIn();
         Assert.Equal(5000, PlayerData.Instance.Cash);
 
         Assert.Equal("12345|1|2026-06-01 12:00:00 success", ChooseSlot("Mine"));
@@ -117,7 +113,7 @@ public sealed class ServiceScreensTests : IDisposable
     public void TheChooserNeedsAnAccountAndStopsAtTenSlotsWithPlainNames()
     {
         Assert.Equal(" error", ChooseSlot());
-        mGame.SignIn();
+        Game.SignIn();
         var saved = new List<bool>();
         foreach (var name in Enumerable.Range(0, 10).Select(number => $"Save{number}").Append("../preferences"))
         {
@@ -125,10 +121,10 @@ public sealed class ServiceScreensTests : IDisposable
         }
 
         Services.ShowSaveGameUI((_, _) => { });
-        mGame.RunSeconds(0.5);
+        Game.RunSeconds(0.5);
 
         Assert.Equal([.. Enumerable.Repeat(true, 10), false], saved);
-        Assert.False(mGame.CanClick("NEW SAVE"));
+        Assert.False(Game.CanClick("NEW SAVE"));
         Assert.Empty(WidgetProbe.LayoutFaults());
     }
 
@@ -136,47 +132,47 @@ public sealed class ServiceScreensTests : IDisposable
     public void ScoresAndAchievementsReportedWhileSignedInShowInALaterRun()
     {
         Services.ReportScore("_Forest", 999);
-        mGame.SignIn();
+        Game.SignIn();
         Services.ReportScore("_Forest", 700);
         Services.ReportScore("_Forest", 4200);
         Services.ReportScore("_Moon", 1);
         Services.ReportScore(GameServiceInterface.MultiplayerLeaderboard, 17);
         Services.UnlockAchievement(QELAchievement.IdOf(eACHIEVEMENTINDEX.eSPEEDY), null);
 
-        mGame.Restart();
+        Game.Restart();
         Services.ShowLeaderboardUI();
-        mGame.RunSeconds(0.5);
+        Game.RunSeconds(0.5);
         Assert.Equal(["4200 m", "700 m"], WidgetProbe.VisibleTexts().Where(text => text.EndsWith(" m")));
-        mGame.Click("ONLINE WINS");
-        Assert.True(mGame.Shows("17") && !mGame.Shows("4200 m"));
+        Game.Click("ONLINE WINS");
+        Assert.True(Game.Shows("17") && !Game.Shows("4200 m"));
         Assert.Empty(WidgetProbe.LayoutFaults());
-        mGame.Tap(Key.Escape);
+        Game.Tap(Key.Escape);
 
         Services.ShowAchievementsUI();
-        mGame.RunSeconds(0.5);
-        Assert.True(mGame.Shows("1 / 23") && !mGame.Shows("LEADERBOARDS"));
+        Game.RunSeconds(0.5);
+        Assert.True(Game.Shows("1 / 23") && !Game.Shows("LEADERBOARDS"));
         Assert.Empty(WidgetProbe.LayoutFaults());
     }
 
     [Fact]
     public void RemindersShowWhenDueAndOverdueOnesAtTheNextLaunch()
     {
-        mGame.LaunchedAt = new DateTimeOffset(2026, 6, 1, 23, 40, 0, TimeSpan.Zero);
+        Game.LaunchedAt = new DateTimeOffset(2026, 6, 1, 23, 40, 0, TimeSpan.Zero);
         ScheduleReminders(nextDailyBonusSeconds: 10);
         ScheduleReminders(nextDailyBonusSeconds: 0);
         var schedule = Assert.IsType<LocalNotifications>(ServiceHub.Current.Notifications).Scheduled;
         Assert.Equal(["1 23:40", "3 19:40", "4 19:40", "6 19:40", "14 19:40"], schedule.Select(due => $"{due.FireTime:d HH':'mm}"));
 
-        mGame.RunSeconds(9);
-        Assert.False(mGame.Shows("Your daily bonus is ready!"));
-        mGame.RunUntil(() => mGame.Shows("Your daily bonus is ready!"), withinSeconds: 2);
+        Game.RunSeconds(9);
+        Assert.False(Game.Shows("Your daily bonus is ready!"));
+        Game.RunUntil(() => Game.Shows("Your daily bonus is ready!"), withinSeconds: 2);
 
-        mGame.Restart();
-        mGame.LaunchedAt += TimeSpan.FromDays(6);
+        Game.Restart();
+        Game.LaunchedAt += TimeSpan.FromDays(6);
         ScheduleReminders(nextDailyBonusSeconds: 1000);
-        mGame.RunSeconds(1);
-        Assert.True(mGame.Shows("Drift in the dirt!"));
-        mGame.RunSeconds(4);
+        Game.RunSeconds(1);
+        Assert.True(Game.Shows("Drift in the dirt!"));
+        Game.RunSeconds(4);
         Assert.Empty(WidgetProbe.VisibleTexts());
     }
 
@@ -184,9 +180,9 @@ public sealed class ServiceScreensTests : IDisposable
     public void SharingCopiesTheMessage()
     {
         QELSharing.Share("SHARE", "TAKE LOOK AT THIS !", "https://example.org/[ff0000]");
-        mGame.ClickWhenShown("COPY");
+        Game.ClickWhenShown("COPY");
 
-        Assert.True(mGame.Shows("https://example.org/[ff0000]"));
+        Assert.True(Game.Shows("https://example.org/[ff0000]"));
         Assert.Equal("TAKE LOOK AT THIS !\nhttps://example.org/[ff0000]", App.Clipboard);
     }
 
@@ -201,8 +197,8 @@ public sealed class ServiceScreensTests : IDisposable
     {
         string? answer = null;
         Services.ShowSaveGameUI((summary, status) => answer = $"{string.Join('|', summary ?? [])} {status}");
-        Array.ForEach(clicks, name => mGame.ClickWhenShown(name));
-        mGame.RunUntil(() => answer is not null);
+        Array.ForEach(clicks, name => Game.ClickWhenShown(name));
+        Game.RunUntil(() => answer is not null);
         return answer;
     }
 
@@ -210,14 +206,14 @@ public sealed class ServiceScreensTests : IDisposable
     {
         bool? saved = null;
         Services.SaveGame(data, description, null, outcome => saved = outcome);
-        mGame.RunUntil(() => saved is not null);
+        Game.RunUntil(() => saved is not null);
         return saved;
     }
 
     /// <returns>The slot's file.</returns>
     private string SaveToANewSlot(string description)
     {
-        mGame.SignIn();
+        Game.SignIn();
         Assert.Equal(" success", ChooseSlot("NEW SAVE"));
         Assert.True(Save(PlayerData.Instance.GetSaveGameData(), description));
         return Assert.Single(Directory.GetFiles(DataFiles.PathOf(LocalSavedGames.Folder)));

@@ -12,24 +12,20 @@ using QELRallyController;
 
 namespace Korvane.Content.Tests.Sounds;
 
-public sealed class CarSoundTests : IDisposable
+public sealed class CarSoundTests : GameTest
 {
     private const string TurboCar = "LanciaIntegrale";
     private const string AntiLagCar = "PoloWRC";
     private const int ButtonsAndThrottle = 1;
 
-    private readonly TestGame mGame = new();
-
     private static RallyVehicleController Car => World.Find<RallyVehicleController>() ?? throw new InvalidOperationException("No car.");
-
-    public void Dispose() => mGame.Dispose();
 
     [Theory]
     [InlineData(TurboCar)]
     [InlineData("Impreza")]
     public void TheMixFollowsTheEngineThroughTheGearsWithoutNeedingTheLimiter(string carKey)
     {
-        var lap = LapRecording.Record(mGame, TrackCatalogue.Tracks[0].Key, carKey, mostSeconds: 14);
+        var lap = LapRecording.Record(Game, TrackCatalogue.Tracks[0].Key, carKey, mostSeconds: 14);
 
         Assert.InRange(lap.ShareInTune(), 0.85f, 1);
         Assert.InRange(lap.Mix.Peak(), 0.2f, 0.94f);
@@ -59,11 +55,11 @@ public sealed class CarSoundTests : IDisposable
         Drive(carKey, Surface.Tarmac);
         for (var lift = 0; lift < 2; lift++)
         {
-            mGame.Hold(Key.Up);
+            Game.Hold(Key.Up);
             Assert.Equal((0, 0), CountStarts(seconds: 3));
-            mGame.RunUntil(() => Car.EngineState.RPM > 6000);
+            Game.RunUntil(() => Car.EngineState.RPM > 6000);
 
-            mGame.Release(Key.Up);
+            Game.Release(Key.Up);
             var (blowOffs, pops) = CountStarts(seconds: 2.5f);
             Assert.Equal(1, blowOffs);
             Assert.InRange(pops, fewestPops, mostPops);
@@ -79,18 +75,18 @@ public sealed class CarSoundTests : IDisposable
         Drive(TurboCar, surface);
         var wheels = Car.Owner.Require<WheelSound>();
         var (roll, slip) = (wheels.RollSounds[0], wheels.SlipSounds[0]);
-        mGame.Hold(Key.Up);
-        mGame.RunSeconds(7);
+        Game.Hold(Key.Up);
+        Game.RunSeconds(7);
         Assert.Equal((rollClip, true), (roll.Clip?.Name, roll.IsPlaying));
         Assert.InRange(slip.Volume, 0, roll.Volume / 2);
 
-        mGame.Hold(Key.Left);
-        mGame.RunSeconds(1.5);
+        Game.Hold(Key.Left);
+        Game.RunSeconds(1.5);
         Assert.Equal((slipClip, true), (slip.Clip?.Name, slip.IsPlaying));
         Assert.InRange(slip.Volume, roll.Volume, 1);
 
         Car.Owner.Position += 5 * Vector3.UnitY;
-        mGame.RunFrames(3);
+        Game.RunFrames(3);
         Assert.All(wheels.RollSounds.Concat(wheels.SlipSounds), source => Assert.Equal(0, source.Volume));
     }
 
@@ -104,7 +100,7 @@ public sealed class CarSoundTests : IDisposable
             .Add(new BoxCollider { Size = new Vector3(20, 4, 2), Material = SurfaceMaterials.Barrier });
         Car.Owner.Require<Body>().Velocity = speed * Vector3.UnitZ;
 
-        mGame.RunUntil(() => SourcesOf<CollisionSoundParam>().Any(source => source.IsPlaying), withinSeconds: 2);
+        Game.RunUntil(() => SourcesOf<CollisionSoundParam>().Any(source => source.IsPlaying), withinSeconds: 2);
 
         Assert.Equal(clip, SourcesOf<CollisionSoundParam>().Single(source => source.IsPlaying).Clip?.Name);
     }
@@ -114,10 +110,10 @@ public sealed class CarSoundTests : IDisposable
     {
         Drive(TurboCar, Surface.Tarmac);
         Clock.Scale = 0;
-        mGame.RunFrames(2);
+        Game.RunFrames(2);
         Clock.Scale = 1;
-        mGame.Hold(Key.Up);
-        mGame.RunSeconds(0.7);
+        Game.Hold(Key.Up);
+        Game.RunSeconds(0.7);
 
         Assert.InRange(Car.Owner.Require<EngineSound>().GetTurboChargeRamp(), 0.01f, 5);
     }
@@ -129,7 +125,7 @@ public sealed class CarSoundTests : IDisposable
     {
         PlayerData.Instance.ControllerMode = ButtonsAndThrottle;
         DrivingTestScene.Load(carKey, surface);
-        mGame.RunSeconds(0.5);
+        Game.RunSeconds(0.5);
     }
 
     private (int BlowOffs, int Pops) CountStarts(float seconds)
@@ -139,7 +135,7 @@ public sealed class CarSoundTests : IDisposable
         for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
         {
             var (wasBlowing, wasPopping) = (turbo.IsPlaying, exhaust.IsPlaying);
-            mGame.RunFrames(1);
+            Game.RunFrames(1);
             blowOffs += turbo.IsPlaying && !wasBlowing ? 1 : 0;
             pops += exhaust.IsPlaying && !wasPopping ? 1 : 0;
         }

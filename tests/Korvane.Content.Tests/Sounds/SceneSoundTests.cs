@@ -13,25 +13,21 @@ using QELRallyController;
 
 namespace Korvane.Content.Tests.Sounds;
 
-public sealed class SceneSoundTests : IDisposable
+public sealed class SceneSoundTests : GameTest
 {
     private static readonly RaceChoice sRace = RaceChoice.Survival(TrackCatalogue.Tracks[0].Key);
 
-    private readonly TestGame mGame = new();
-
     private static SoundController Sounds => SoundController.Instance;
-
-    public void Dispose() => mGame.Dispose();
 
     [Fact]
     public void TheMenusMusicFollowsItsOwnSetting()
     {
         PlayerData.Instance.SoundLevel = 0;
-        mGame.OpenMenu();
+        Game.OpenMenu();
         Assert.InRange(Listen(seconds: 1), 0.04f, 0.2f);
 
         Sounds.SetMusicLevel(0.01f, save: true);
-        mGame.RunFrames(1);
+        Game.RunFrames(1);
 
         Assert.Equal((0, false), (Listen(seconds: 0.2), PlayerData.Instance.MusicEnabled));
     }
@@ -42,7 +38,7 @@ public sealed class SceneSoundTests : IDisposable
         PlayerData.Instance.SoundLevel = 0;
         using (var recorder = new MixRecorder())
         {
-            mGame.StartRace(sRace);
+            Game.StartRace(sRace);
             Assert.Equal(0, recorder.ToClip().Peak());
         }
 
@@ -52,7 +48,7 @@ public sealed class SceneSoundTests : IDisposable
         float IdlingLevelAt(float setting)
         {
             Sounds.SetSoundEffectLevel(setting, save: true);
-            mGame.StartRace(sRace);
+            Game.StartRace(sRace);
             return Listen(seconds: 2);
         }
     }
@@ -60,30 +56,30 @@ public sealed class SceneSoundTests : IDisposable
     [Fact]
     public void APauseSilencesTheRaceUntilItGoesOn()
     {
-        var race = mGame.StartRace(sRace);
-        mGame.HireDriver();
-        mGame.RunSeconds(4);
+        var race = Game.StartRace(sRace);
+        Game.HireDriver();
+        Game.RunSeconds(4);
 
-        mGame.Click("pause");
-        mGame.RunSeconds(2);
+        Game.Click("pause");
+        Game.RunSeconds(2);
         Assert.Equal(0, Listen(seconds: 0.5));
 
-        mGame.Click("RESUME");
-        mGame.RunUntil(() => race.PlayerVehicle?.Require<WheelSound>().RollSounds[0].IsPlaying == true);
+        Game.Click("RESUME");
+        Game.RunUntil(() => race.PlayerVehicle?.Require<WheelSound>().RollSounds[0].IsPlaying == true);
         Assert.InRange(Listen(seconds: 0.5), 0.05f, 0.3f);
     }
 
     [Fact]
     public void TimedAndLoopedEffectsStopInRealTimeAndAllAreMuteBelowTheQuietestLevel()
     {
-        mGame.LoadScene(() => SceneSounds.Build(withMusic: false));
+        Game.LoadScene(() => SceneSounds.Build(withMusic: false));
         Clock.Scale = 0.00001f;
         Sounds.PlayCashSound(2);
         Sounds.PlayLoopedTikTakSound(true, -1);
-        mGame.RunSeconds(1.9);
+        Game.RunSeconds(1.9);
         Assert.True(Sounds.CashSound?.IsPlaying);
         Assert.Equal((true, false), (Sounds.PlayCarPassSound(), Sounds.PlayCarPassSound()));
-        mGame.RunSeconds(0.2);
+        Game.RunSeconds(0.2);
         Assert.Equal((false, true), (Sounds.CashSound?.IsPlaying, Sounds.TikTakSound?.IsPlaying));
 
         Sounds.SetSoundEffectLevel(0.005f, save: true);
@@ -97,10 +93,10 @@ public sealed class SceneSoundTests : IDisposable
     [Fact]
     public void TheServiceScreensButtonsClick()
     {
-        mGame.LoadScene(() => SceneSounds.Build(withMusic: false));
+        Game.LoadScene(() => SceneSounds.Build(withMusic: false));
         new ServiceScreens().AskConsent(_ => { });
 
-        mGame.ClickWhenShown("ALLOW");
+        Game.ClickWhenShown("ALLOW");
 
         Assert.True(Sounds.ButtonSoundEffect?.IsPlaying);
     }
@@ -108,7 +104,7 @@ public sealed class SceneSoundTests : IDisposable
     private float Listen(double seconds)
     {
         using var recorder = new MixRecorder();
-        mGame.RunSeconds(seconds);
+        Game.RunSeconds(seconds);
         return recorder.ToClip().Level();
     }
 }

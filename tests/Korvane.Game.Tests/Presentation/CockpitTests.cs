@@ -8,9 +8,8 @@ using static Korvane.Game.Presentation.HandsAnimator.RightHandState;
 
 namespace Korvane.Game.Tests.Presentation;
 
-public sealed class CockpitTests : IDisposable
+public sealed class CockpitTests : GameTest
 {
-    private readonly TestGame mGame = new();
     private readonly RallyVehicleController mCar;
     private readonly RallyVehiclePartEnabler mParts;
     private readonly HandsAnimator mHands;
@@ -18,20 +17,18 @@ public sealed class CockpitTests : IDisposable
     public CockpitTests()
     {
         DrivingTestScene.Load(CarCatalogue.Cars[0].Key, Surface.Tarmac);
-        mGame.RunFrames(2);
+        Game.RunFrames(2);
         VehicleIOManager.Instance.Enabled = false;
         mCar = IGameManagerInterface.Instance.PlayerVehicle!.Require<RallyVehicleController>();
         mCar.SetThrottle(0);
         mCar.SetAutomaticTransmission(false);
         mCar.SetGear(Gears.First, silent: true);
-        mGame.RunSeconds(0.5);
+        Game.RunSeconds(0.5);
         mParts = mCar.Owner.Require<RallyVehiclePartEnabler>();
         mHands = mCar.Owner.GetInChildren<HandsAnimator>(includeInactive: true)!;
         mParts.SetInterriorEnabled(true);
-        mGame.RunFrames(1);
+        Game.RunFrames(1);
     }
-
-    public void Dispose() => mGame.Dispose();
 
     [Theory]
     [InlineData(Gears.Reverse, 1.4)]
@@ -45,25 +42,25 @@ public sealed class CockpitTests : IDisposable
         mHands.ShiftGear(gear, () => shifts.Add("while travelling"));
         Assert.Empty(shifts);
 
-        mGame.RunUntil(mHands.IsHandOnGear, withinSeconds: 0.3);
+        Game.RunUntil(mHands.IsHandOnGear, withinSeconds: 0.3);
         var arrived = Clock.RealNow;
         Assert.Equal(["first"], shifts);
         Assert.Equal(0, Vector3.Distance(mHands.Owner.Require<DriverArms>().Right.Hand.Position, mHands.rightHandGear.Position), 0.001f);
 
-        mGame.RunUntil(() => !mHands.IsHandOnGear());
+        Game.RunUntil(() => !mHands.IsHandOnGear());
         Assert.Equal(hold, Clock.RealNow - arrived, tolerance: 0.02);
-        mGame.RunUntil(() => mHands.State == ON_STEERING, withinSeconds: 0.3);
+        Game.RunUntil(() => mHands.State == ON_STEERING, withinSeconds: 0.3);
     }
 
     [Fact]
     public void TheHandRestsOnTheLeverInNeutral()
     {
         mCar.SetGear(Gears.Neutral, silent: false);
-        mGame.RunUntil(() => mCar.EngineState.Gear == Gears.Neutral);
+        Game.RunUntil(() => mCar.EngineState.Gear == Gears.Neutral);
         mHands.Handbrake(true, null);
-        mGame.RunUntil(mHands.IsHandOnHandbrake);
+        Game.RunUntil(mHands.IsHandOnHandbrake);
         mHands.Handbrake(false, null);
-        mGame.RunSeconds(3);
+        Game.RunSeconds(3);
 
         Assert.Equal(ON_GEAR, mHands.State);
     }
@@ -73,9 +70,9 @@ public sealed class CockpitTests : IDisposable
     {
         var shifted = false;
         mHands.ShiftGear(3, () => shifted = true);
-        mGame.RunFrames(2);
+        Game.RunFrames(2);
         mHands.Handbrake(true, null);
-        mGame.RunSeconds(2);
+        Game.RunSeconds(2);
         Assert.Equal((false, ON_HANDBRAKE), (shifted, mHands.State));
 
         mParts.SetInterriorEnabled(false);
@@ -90,9 +87,9 @@ public sealed class CockpitTests : IDisposable
         mCar.SetSteer(1);
         mCar.SetIncrementGear(true);
 
-        mGame.RunUntil(() => Scalar.DeltaAngle(0, lever.LocalEuler.X) < -7.9f, withinSeconds: 0.5);
+        Game.RunUntil(() => Scalar.DeltaAngle(0, lever.LocalEuler.X) < -7.9f, withinSeconds: 0.5);
         Assert.Equal(90 - controls.SteeringWheelAngle, Vectors.Angle(controls.SteeringWheel!.Up, mCar.Owner.Right), tolerance: 0.5f);
-        mGame.RunSeconds(0.15);
+        Game.RunSeconds(0.15);
         Assert.Equal(Quaternion.Identity, lever.LocalRotation);
     }
 
@@ -101,7 +98,7 @@ public sealed class CockpitTests : IDisposable
     {
         var gauge = mCar.Owner.GetInChildren<RallyVehicleGauge>()!;
         mCar.SetThrottle(1);
-        mGame.RunUntil(() => mCar.EngineState.RPM > gauge.MidRPM && mCar.Speed > 20);
+        Game.RunUntil(() => mCar.EngineState.RPM > gauge.MidRPM && mCar.Speed > 20);
         gauge.UpdateDashboard();
 
         var shownSpeed = $"{MathF.Round(mCar.Speed * 1.2f)}";
@@ -110,7 +107,7 @@ public sealed class CockpitTests : IDisposable
         Assert.InRange(gauge.RpmSprite!.Fill, gauge.MidRpmFillValue, gauge.MaxRpmFillValue);
 
         mParts.SetInterriorEnabled(false);
-        mGame.RunSeconds(1);
+        Game.RunSeconds(1);
         Assert.Equal(shownSpeed, gauge.SpeedLabel.Text);
     }
 }

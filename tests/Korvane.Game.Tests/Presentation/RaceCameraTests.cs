@@ -9,16 +9,15 @@ using static QELRallyController.VehicleCameraController;
 
 namespace Korvane.Game.Tests.Presentation;
 
-public sealed class RaceCameraTests : IDisposable
+public sealed class RaceCameraTests : GameTest
 {
-    private readonly TestGame mGame = new();
     private readonly SceneObject mCar;
     private int mCompletions;
 
     public RaceCameraTests()
     {
         DrivingTestScene.Load(CarCatalogue.Cars[0].Key, Surface.Tarmac);
-        mGame.RunFrames(2);
+        Game.RunFrames(2);
         mCar = IGameManagerInterface.Instance.PlayerVehicle!;
         Entrance.OnEntrenceCompleteEvent += () => mCompletions++;
     }
@@ -27,17 +26,15 @@ public sealed class RaceCameraTests : IDisposable
 
     private static CameraEntranceMotions Entrance => CameraEntranceMotions.Instance;
 
-    public void Dispose() => mGame.Dispose();
-
     [Fact]
     public void TheChaseViewKeepsTheCarInThePictureThroughATurn()
     {
-        mGame.Hold(Key.Up);
-        mGame.RunSeconds(4);
-        mGame.Hold(Key.Left);
+        Game.Hold(Key.Up);
+        Game.RunSeconds(4);
+        Game.Hold(Key.Left);
         for (var frame = 0; frame < 300; frame++)
         {
-            mGame.RunFrames(1);
+            Game.RunFrames(1);
             var seen = Controller.Cam.Owner.ToLocalPoint(mCar.Position);
             Assert.InRange(seen.Z, 5, 8);
             Assert.InRange(Vectors.Angle(seen, Vector3.UnitZ), 0, Controller.Cam.FieldOfView / 2);
@@ -49,9 +46,9 @@ public sealed class RaceCameraTests : IDisposable
     {
         foreach (var view in new[] { CameraMode.INSIDE, CameraMode.HOOD, CameraMode.BACK })
         {
-            mGame.Tap(Key.C);
+            Game.Tap(Key.C);
             Assert.Equal((int)view, Controller.ChangNexteCamera());
-            mGame.RunSeconds(0.5);
+            Game.RunSeconds(0.5);
 
             Assert.Equal((view, Vector3.Zero), (Controller.Mode, Controller.Cam.Owner.LocalPosition));
         }
@@ -64,7 +61,7 @@ public sealed class RaceCameraTests : IDisposable
     public void AStoredModeOutOfRangeGivesTheChaseView(int stored)
     {
         Controller.SetMode(stored, 0);
-        mGame.RunFrames(1);
+        Game.RunFrames(1);
 
         Assert.Equal(CameraMode.BACK, Controller.Mode);
     }
@@ -78,12 +75,12 @@ public sealed class RaceCameraTests : IDisposable
         // A second of flight, then two shots of 2.5 s with a second's pause after each.
         new SceneObject("Flight").Add(new CurvePath("spain", [new Vector3(0, 20, 60), new Vector3(0, 20, 10)]));
         Entrance.StartCameraMotions(mCar, speed: 1.25f);
-        mGame.RunSeconds(skipAfter);
+        Game.RunSeconds(skipAfter);
         Assert.Equal(skipAfter > 8 ? 1 : 0, mCompletions);
 
         Entrance.CancelPathMotions(silent: false);
         var skippedAt = Entrance.Owner.Position;
-        mGame.RunSeconds(10);
+        Game.RunSeconds(10);
 
         Assert.Equal((1, skippedAt), (mCompletions, Entrance.Owner.Position));
     }
@@ -94,7 +91,7 @@ public sealed class RaceCameraTests : IDisposable
         var marshal = new SceneObject("Marshal");
         new SceneObject("Switch").Add(new PartEnabler { Part = marshal, disableOnRaceStart = true });
         Entrance.StartCameraMotions(mCar, speed: 1.25f);
-        mGame.RunSeconds(0.5);
+        Game.RunSeconds(0.5);
 
         Assert.Equal((1, false), (mCompletions, marshal.Active));
     }

@@ -7,33 +7,30 @@ using static Korvane.Game.Profile.eACHIEVEMENTINDEX;
 
 namespace Korvane.Game.Tests.Profile;
 
-public sealed class AchievementTests : IDisposable
+public sealed class AchievementTests : GameTest
 {
     private const double OneCheck = 17.0 / Clock.FramesPerSecond;
 
-    private readonly TestGame mGame = new();
     private readonly ScriptedCar mCar = new();
 
     private static QELAchievementManager Manager => QELAchievementManager.Instance;
 
     private static eACHIEVEMENTINDEX[] Unlocked => [.. Enum.GetValues<eACHIEVEMENTINDEX>().Where(IsUnlocked)];
 
-    public void Dispose() => mGame.Dispose();
-
     [Fact]
     public void SpeedIsJudgedAsShownAndUnlocksOneAchievementACheck()
     {
-        mGame.SignIn();
+        Game.SignIn();
         mCar.Speed = 100.5f;
         StartRace();
         Assert.Empty(Unlocked);
 
         mCar.Speed = 150;
-        mGame.RunSeconds(OneCheck);
+        Game.RunSeconds(OneCheck);
         Assert.Equal([eBABY], Unlocked);
-        mGame.RunSeconds(5 * OneCheck);
+        Game.RunSeconds(5 * OneCheck);
         Assert.Equal([eBABY, ePIECE_OF_CAKE], Unlocked);
-        Assert.True(mGame.Shows("BABY STEPS"));
+        Assert.True(Game.Shows("BABY STEPS"));
     }
 
     [Theory]
@@ -56,7 +53,7 @@ public sealed class AchievementTests : IDisposable
             Assert.Empty(Unlocked);
             mCar.CollisionCount = collisions;
             Manager.OnCheckPoint();
-            mGame.RunSeconds(OneCheck);
+            Game.RunSeconds(OneCheck);
         }
 
         Assert.Equal([eLIKE_A_PRO], Unlocked);
@@ -69,10 +66,10 @@ public sealed class AchievementTests : IDisposable
     {
         StartRace();
         mCar.DriftPoints = 100;
-        mGame.RunSeconds(seconds);
+        Game.RunSeconds(seconds);
 
         (mCar.DriftPoints, mCar.DistanceMeters) = (2600, 900);
-        mGame.RunSeconds(4 * OneCheck);
+        Game.RunSeconds(4 * OneCheck);
 
         Assert.Equal(expected, Unlocked);
     }
@@ -88,7 +85,7 @@ public sealed class AchievementTests : IDisposable
 
         player.FriendMultiplayerRaceWins++;
         Assert.True(Manager.OnMultiplayerGameOver());
-        Assert.False(mGame.Shows("Achievement unlocked"), "Nothing is reported while signed out.");
+        Assert.False(Game.Shows("Achievement unlocked"), "Nothing is reported while signed out.");
     }
 
     [Fact]

@@ -7,18 +7,23 @@ using Korvane.Testing;
 
 namespace Korvane.Game.Tests.Profile;
 
-public sealed class RemoteConfigTests : IDisposable
+public sealed class RemoteConfigTests : GameTest
 {
-    private readonly TestGame mGame = new();
-    private readonly LoopbackSite mSite = new();
+    private readonly LoopbackSite mSite;
     private readonly List<bool> mAnswers = [];
+
+    public RemoteConfigTests() => mSite = new();
 
     private static RemoteConfig Remote => RemoteConfig.Instance;
 
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
-        mSite.Dispose();
-        mGame.Dispose();
+        if (disposing)
+        {
+            mSite.Dispose();
+        }
+
+        base.Dispose(disposing);
     }
 
     [Fact]
@@ -49,8 +54,8 @@ public sealed class RemoteConfigTests : IDisposable
     {
         Settings.Current = Settings.Current with { RemoteSettingsAddress = mSite.Address };
         var remote = Remote;
-        mGame.LoadScene(() => { });
-        mGame.RunSeconds(20);
+        Game.LoadScene(() => { });
+        Game.RunSeconds(20);
 
         await Fetch("0:0:0:0:0:0:0:2000;0");
 
@@ -66,7 +71,7 @@ public sealed class RemoteConfigTests : IDisposable
         var answer = field.Array[0, 6].Select(fields => string.Join(';', fields)).Array[0, 11].Select(groups => string.Join(':', groups));
         foreach (var garbage in answer.Array[25].Single())
         {
-            mGame.Restart();
+            Game.Restart();
             await Fetch(garbage);
 
             GameScenario.Instance.CalculateCashRewardForVideoAd();
@@ -79,6 +84,6 @@ public sealed class RemoteConfigTests : IDisposable
         Settings.Current = Settings.Current with { RemoteSettingsAddress = mSite.Address };
         mAnswers.Clear();
         Remote.Retreive(mAnswers.Add, timeOut: 10);
-        return mSite.Serve(Encoding.UTF8.GetBytes(answer), mGame, until: () => mAnswers.Count > 0);
+        return mSite.Serve(Encoding.UTF8.GetBytes(answer), Game, until: () => mAnswers.Count > 0);
     }
 }

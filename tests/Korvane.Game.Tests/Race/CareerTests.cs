@@ -6,20 +6,16 @@ using Korvane.Testing.Racing;
 
 namespace Korvane.Game.Tests.Race;
 
-public sealed class CareerTests : IDisposable
+public sealed class CareerTests : GameTest
 {
     // Rows of the career: one lap of the construction site in 105 s for 1000; the same backwards, with 600 drift points to do.
     private const int PlainLevel = 3;
     private const int ReverseDriftLevel = 9;
     private const int Construction = 1;
 
-    private readonly TestGame mGame = new();
-
     private static PlayerData Player => PlayerData.Instance;
 
     private static UIManager Ui => UIManager.Instance;
-
-    public void Dispose() => mGame.Dispose();
 
     [Fact]
     public void PassingTheNewestLevelPaysItsAwardOnceAndUnlocksTheNext()
@@ -35,7 +31,7 @@ public sealed class CareerTests : IDisposable
 
         float RideTheLap(float speed)
         {
-            var rails = Rails.Carry(mGame.StartRace(RaceChoice.Career(PlainLevel)), speed);
+            var rails = Rails.Carry(Game.StartRace(RaceChoice.Career(PlainLevel)), speed);
             FinishAndCount(rails);
             return rails.LapLength / speed / 1.073f;
         }
@@ -45,7 +41,7 @@ public sealed class CareerTests : IDisposable
     public void FinishingInTimeWithoutTheDriftPointsFails()
     {
         Player.LastUnlockedCarrierIndex = ReverseDriftLevel - 1;
-        FinishAndCount(Rails.Carry(mGame.StartRace(RaceChoice.Career(ReverseDriftLevel)), speed: 40));
+        FinishAndCount(Rails.Carry(Game.StartRace(RaceChoice.Career(ReverseDriftLevel)), speed: 40));
 
         Assert.Equal((5000, ReverseDriftLevel - 1), (Player.Cash, Player.LastUnlockedCarrierIndex));
         Assert.Equal(0, Player.GetBestLap(Construction, forward: true));
@@ -56,9 +52,9 @@ public sealed class CareerTests : IDisposable
     public void ADriverWhoDriftsIsPaidForThePointsAsWell()
     {
         Player.LastUnlockedCarrierIndex = PlainLevel - 1;
-        var race = mGame.StartRace(RaceChoice.Career(PlainLevel) with { CarKey = "FocusWRC" });
-        mGame.HireDriver().Drifts = true;
-        mGame.RunUntil(EGamePlayState.Replay, withinSeconds: 150);
+        var race = Game.StartRace(RaceChoice.Career(PlainLevel) with { CarKey = "FocusWRC" });
+        Game.HireDriver().Drifts = true;
+        Game.RunUntil(EGamePlayState.Replay, withinSeconds: 150);
 
         Assert.InRange(race.GetTotalDrift(), 500, 50000);
         Assert.Equal(5000 + 2 * (1000 + 0.12 * race.GetTotalDrift()), Player.Cash, tolerance: 1.01);
@@ -68,17 +64,17 @@ public sealed class CareerTests : IDisposable
     public void TwoRevivesAddUpInTheLapTimeAndMayLeaveADebt()
     {
         (Player.Cash, Player.LastUnlockedCarrierIndex) = (600, PlainLevel - 1);
-        var race = mGame.StartRace(RaceChoice.Career(PlainLevel));
+        var race = Game.StartRace(RaceChoice.Career(PlainLevel));
         var rails = Rails.Carry(race, speed: 0);
         rails.Speed = rails.LapLength / 120 / 1.073f;
         foreach (var cashLeft in (int[])[600 - 500, 100 - 1000])
         {
-            mGame.RunUntil(() => Ui.IsReviveOpen, withinSeconds: 120);
-            mGame.RunSeconds(5);
+            Game.RunUntil(() => Ui.IsReviveOpen, withinSeconds: 120);
+            Game.RunSeconds(5);
             Ui.OnReviveButtonClicked();
             Ui.OnReviveButtonClicked();
             Assert.Equal(cashLeft, Player.Cash);
-            mGame.RunUntil(EGamePlayState.Ready);
+            Game.RunUntil(EGamePlayState.Ready);
         }
 
         FinishAndCount(rails);
@@ -92,10 +88,10 @@ public sealed class CareerTests : IDisposable
     public void RollingOverTheLineAfterTheLastTimeOutStoresNoLapAndPassesNothing(int cash)
     {
         (Player.Cash, Player.LastUnlockedCarrierIndex) = (cash, PlainLevel - 1);
-        var race = mGame.StartRace(RaceChoice.Career(PlainLevel));
+        var race = Game.StartRace(RaceChoice.Career(PlainLevel));
         var rails = Rails.Carry(race, speed: 0);
         rails.Speed = rails.LapLength / 107 / 1.073f;
-        mGame.RunUntil(() => race.HasEnded || Ui.IsReviveOpen, withinSeconds: 120);
+        Game.RunUntil(() => race.HasEnded || Ui.IsReviveOpen, withinSeconds: 120);
         Assert.Equal(cash >= 0, Ui.IsReviveOpen);
         if (Ui.IsReviveOpen)
         {
@@ -109,8 +105,8 @@ public sealed class CareerTests : IDisposable
 
     private void FinishAndCount(Rails rails)
     {
-        mGame.RunUntil(() => rails.Progress > rails.LapLength + 5, withinSeconds: 120);
+        Game.RunUntil(() => rails.Progress > rails.LapLength + 5, withinSeconds: 120);
         rails.Speed = 0;
-        mGame.RunUntil(EGamePlayState.Replay);
+        Game.RunUntil(EGamePlayState.Replay);
     }
 }

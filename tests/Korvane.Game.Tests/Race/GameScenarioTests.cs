@@ -4,15 +4,11 @@ using Korvane.Testing;
 
 namespace Korvane.Game.Tests.Race;
 
-public sealed class GameScenarioTests : IDisposable
+public sealed class GameScenarioTests : GameTest
 {
-    private readonly TestGame mGame = new();
-
     private static GameScenario Scenario => GameScenario.Instance;
 
     private static PlayerData Player => PlayerData.Instance;
-
-    public void Dispose() => mGame.Dispose();
 
     [Theory]
     [InlineData(0, "_HydroPowerStation", 159, 1000)]
@@ -71,9 +67,9 @@ public sealed class GameScenarioTests : IDisposable
         Assert.Equal(2026060112, Player.FirstPlayedDate2);
 
         Player.FirstPlayedVersion = Player.SoftwareVersion = Config.Game.SoftwareVersion - 1;
-        mGame.Restart();
+        Game.Restart();
         Assert.True(Scenario.ShowWhatIsNew);
-        mGame.Restart();
+        Game.Restart();
         Assert.False(Scenario.ShowWhatIsNew);
     }
 

@@ -9,19 +9,15 @@ using Korvane.Testing.Racing;
 
 namespace Korvane.Game.Tests.Race;
 
-public sealed class SurvivalTests : IDisposable
+public sealed class SurvivalTests : GameTest
 {
     private const string Harbour = "_HarbourTerrain";
-
-    private readonly TestGame mGame = new();
 
     private static PlayerData Player => PlayerData.Instance;
 
     private static float TimeLeft => CheckPointManager.Instance.GetGameTimeF();
 
     private static Gate[] Gates => GatePlan.For(Track.Load(Harbour));
-
-    public void Dispose() => mGame.Dispose();
 
     // 200 m pay 14, and 80 more without a crash. In 25 s they are 28.8 km/h, which pay 138. A classic adds 20 % of the 232.
     // A balance near the top stops there, rather than wrapping round to a debt.
@@ -32,20 +28,20 @@ public sealed class SurvivalTests : IDisposable
     public void ARunPaysItsRowsDoubledAndSetsTheRecords(string carKey, int cash, int pay, int cashAfter)
     {
         Player.Cash = cash;
-        var race = mGame.StartRace(RaceChoice.Survival(Harbour) with { CarKey = carKey });
+        var race = Game.StartRace(RaceChoice.Survival(Harbour) with { CarKey = carKey });
         var (rails, counters) = (Rails.Carry(race, speed: 10), race.GetPlayerVehicleGameStates());
         CheckPointManager.Instance.AddTime(60);
-        mGame.RunUntil(() => counters.DistanceMeters >= 200);
+        Game.RunUntil(() => counters.DistanceMeters >= 200);
         rails.Speed = 0;
-        mGame.RunUntil(() => counters.RaceTime >= 24);
+        Game.RunUntil(() => counters.RaceTime >= 24);
         RunTheClockOut(race);
-        mGame.RunUntil(() => UIManager.Instance.IsReviveOpen || race.GameplayState == EGamePlayState.GameOver);
+        Game.RunUntil(() => UIManager.Instance.IsReviveOpen || race.GameplayState == EGamePlayState.GameOver);
         if (UIManager.Instance.IsReviveOpen)
         {
-            mGame.Tap(Key.Escape);
+            Game.Tap(Key.Escape);
         }
 
-        mGame.RunUntil(EGamePlayState.Replay);
+        Game.RunUntil(EGamePlayState.Replay);
 
         Assert.Equal((pay, cashAfter), (GameManager.EarnedMoney, Player.Cash));
         Assert.Equal((200, 1), (Player.GetSurvivalHighScore(Harbour), Player.SurvivalRaceCount));
@@ -56,31 +52,31 @@ public sealed class SurvivalTests : IDisposable
     public void TheRevGamesVideoMultipliesThePayAndRestartBeginsAfresh()
     {
         Player.Cash = 0;
-        mGame.LoadVideo();
-        var race = mGame.StartRace(RaceChoice.Survival(Harbour));
+        Game.LoadVideo();
+        var race = Game.StartRace(RaceChoice.Survival(Harbour));
         var rails = Rails.Carry(race, speed: 20);
-        mGame.RunUntil(() => rails.Progress >= 100);
+        Game.RunUntil(() => rails.Progress >= 100);
         rails.Speed = 0;
         RunTheClockOut(race);
-        mGame.RunUntil(EGamePlayState.GameOver);
-        mGame.RunSeconds(8);
-        mGame.Click("WATCH VIDEO");
-        mGame.WatchVideo();
+        Game.RunUntil(EGamePlayState.GameOver);
+        Game.RunSeconds(8);
+        Game.Click("WATCH VIDEO");
+        Game.WatchVideo();
         var coefficient = UIManager.Instance.GameOverVideoAdGame.Coefficient;
         var pay = GameManager.EarnedMoney * coefficient;
         Assert.InRange(pay, GameManager.EarnedMoney + 1, int.MaxValue);
 
         // What was paid is told once, and nothing is offered any more.
-        mGame.RunUntil(() => mGame.CanClick("RESTART"));
-        mGame.RunSeconds(0.6);
+        Game.RunUntil(() => Game.CanClick("RESTART"));
+        Game.RunSeconds(0.6);
         Assert.Equal($"{pay}", UIManager.Instance.SurvivalResults.GameOverTotalMoneyMoneyLabel.Text);
-        Assert.True(mGame.Shows($"{coefficient}x CASH"));
-        Assert.False(mGame.Shows("DOUBLED") || mGame.CanClick("WATCH VIDEO"));
+        Assert.True(Game.Shows($"{coefficient}x CASH"));
+        Assert.False(Game.Shows("DOUBLED") || Game.CanClick("WATCH VIDEO"));
 
-        mGame.RunUntil(EGamePlayState.Replay);
-        mGame.Click("RESTART");
-        mGame.RunUntil(() => !race.IsAlive());
-        mGame.RunUntil(EGamePlayState.Enterence);
+        Game.RunUntil(EGamePlayState.Replay);
+        Game.Click("RESTART");
+        Game.RunUntil(() => !race.IsAlive());
+        Game.RunUntil(EGamePlayState.Enterence);
         Assert.Equal((pay, 0, 2), (Player.Cash, GameManager.EarnedMoney, Player.TotalRaceInstance));
     }
 
@@ -97,14 +93,14 @@ public sealed class SurvivalTests : IDisposable
 
         bool Run(int ahead, int back)
         {
-            var race = mGame.StartRace(RaceChoice.Survival(Harbour));
+            var race = Game.StartRace(RaceChoice.Survival(Harbour));
             var (rails, hasGhost) = (Rails.Carry(race, speed: 25), race.IsGhostVehicleEnabled());
-            mGame.RunUntil(() => rails.Progress >= ahead);
+            Game.RunUntil(() => rails.Progress >= ahead);
             rails.Speed = -25;
-            mGame.RunUntil(() => rails.Progress <= ahead - back);
-            Assert.Equal(back > 50, mGame.Shows("WRONG WAY"));
+            Game.RunUntil(() => rails.Progress <= ahead - back);
+            Assert.Equal(back > 50, Game.Shows("WRONG WAY"));
             rails.Speed = 0;
-            mGame.RunUntil(EGamePlayState.Replay, withinSeconds: 60);
+            Game.RunUntil(EGamePlayState.Replay, withinSeconds: 60);
             return hasGhost;
         }
     }
@@ -112,24 +108,24 @@ public sealed class SurvivalTests : IDisposable
     [Fact]
     public void AConeSpoilsADriftButOnlyABarrierCountsAsACrash()
     {
-        var car = mGame.StartRace(RaceChoice.Survival(Harbour)).PlayerVehicle!;
+        var car = Game.StartRace(RaceChoice.Survival(Harbour)).PlayerVehicle!;
         var (counters, cones, spoilt) = (car.Require<RallyVehicleGameController>(), 0, 0);
         counters.OnConeHitEvent += () => cones++;
         counters.OnDriftFailedEvent += () => spoilt++;
         World.FindByTag(GameManager.LoosePropTag).First().Position = car.Position + 15 * car.Forward;
-        mGame.RunUntil(() => cones > 0);
+        Game.RunUntil(() => cones > 0);
         Assert.Equal((1, 0), (spoilt, counters.CollisionCount));
 
-        mGame.RunUntil(() => counters.CollisionCount > 0);
+        Game.RunUntil(() => counters.CollisionCount > 0);
         Assert.Equal(cones + 1, spoilt);
     }
 
     [Fact]
     public void CheckpointsGiveLessTimeEachLap()
     {
-        var race = mGame.StartRace(RaceChoice.Survival(Harbour));
+        var race = Game.StartRace(RaceChoice.Survival(Harbour));
         var (rails, start) = (Rails.Carry(race, speed: 55), Clock.RealNow);
-        mGame.RunUntil(() => rails.Progress >= 3 * rails.LapLength - 20, withinSeconds: 200);
+        Game.RunUntil(() => rails.Progress >= 3 * rails.LapLength - 20, withinSeconds: 200);
 
         var given = Gates.Sum(gate => gate.Seconds) * (1 + 0.85 + 0.85 * 0.96);
         Assert.Equal(15.1 + given - (Clock.RealNow - start), TimeLeft, tolerance: 0.05);
@@ -139,59 +135,59 @@ public sealed class SurvivalTests : IDisposable
     public void ThreeRevivesCostMoreEachTimeAndThereIsNoFourth()
     {
         Player.Cash = 30000;
-        var race = mGame.StartRace(RaceChoice.Survival(Harbour));
+        var race = Game.StartRace(RaceChoice.Survival(Harbour));
         Rails.Carry(race, speed: 0);
         foreach (var cashLeft in (int[])[28000, 24000, 17000])
         {
-            mGame.RunUntil(() => UIManager.Instance.IsReviveOpen);
+            Game.RunUntil(() => UIManager.Instance.IsReviveOpen);
             UIManager.Instance.OnReviveButtonClicked();
             UIManager.Instance.OnReviveButtonClicked();
-            mGame.Tap(Key.Escape);
-            mGame.RunUntil(EGamePlayState.Ready);
-            mGame.RunUntil(EGamePlayState.Playing);
+            Game.Tap(Key.Escape);
+            Game.RunUntil(EGamePlayState.Ready);
+            Game.RunUntil(EGamePlayState.Playing);
 
             Assert.Equal(cashLeft, Player.Cash);
             Assert.Equal(15, TimeLeft, tolerance: 0.05);
         }
 
-        mGame.RunUntil(EGamePlayState.Replay, withinSeconds: 60);
+        Game.RunUntil(EGamePlayState.Replay, withinSeconds: 60);
         Assert.Equal(17000, Player.Cash);
     }
 
     [Fact]
     public void AVideoRevivesForNothingAndTheBackKeyDeclines()
     {
-        mGame.LoadVideo();
-        var race = mGame.StartRace(RaceChoice.Survival(Harbour));
+        Game.LoadVideo();
+        var race = Game.StartRace(RaceChoice.Survival(Harbour));
         Rails.Carry(race, speed: 0);
-        mGame.RunUntil(() => UIManager.Instance.IsReviveOpen);
+        Game.RunUntil(() => UIManager.Instance.IsReviveOpen);
         UIManager.Instance.OnWatchVideoButtnClicked();
-        mGame.WatchVideo();
-        mGame.RunUntil(EGamePlayState.Ready);
+        Game.WatchVideo();
+        Game.RunUntil(EGamePlayState.Ready);
         Assert.Equal(5000, Player.Cash);
 
-        mGame.RunUntil(() => race.HasEnded && UIManager.Instance.IsReviveOpen);
-        mGame.RunSeconds(1);
-        mGame.Tap(Key.Escape);
-        mGame.RunUntil(EGamePlayState.GameOver, withinSeconds: 1);
+        Game.RunUntil(() => race.HasEnded && UIManager.Instance.IsReviveOpen);
+        Game.RunSeconds(1);
+        Game.Tap(Key.Escape);
+        Game.RunUntil(EGamePlayState.GameOver, withinSeconds: 1);
     }
 
     [Fact]
     public void TheBackKeyOnTheWaitOverlaySkipsItOnceItOffersASkipAndNeverPausesBeneathIt()
     {
-        var race = mGame.StartRace(RaceChoice.Survival(Harbour));
-        mGame.RunUntil(EGamePlayState.Playing);
+        var race = Game.StartRace(RaceChoice.Survival(Harbour));
+        Game.RunUntil(EGamePlayState.Playing);
         var (overlay, skipped) = (UIManager.Instance.UIWaitForAds!, 0);
         UIManager.Instance.ShowUIWaitForAds("WAIT", 0.2f, 0, timeOut: 1, onTimeOut: () => { }, onSkip: () => skipped++);
 
-        mGame.RunSeconds(0.5);
-        mGame.Tap(Key.Escape);
-        mGame.RunSeconds(0.2);
+        Game.RunSeconds(0.5);
+        Game.Tap(Key.Escape);
+        Game.RunSeconds(0.2);
         Assert.Equal((true, false, EGamePlayState.Playing), (overlay.IsOpen, overlay.CanClose, race.GameplayState));
 
-        mGame.RunUntil(() => overlay.CanClose, withinSeconds: 1);
-        mGame.Tap(Key.Escape);
-        mGame.RunUntil(() => !overlay.IsOpen, withinSeconds: 1);
+        Game.RunUntil(() => overlay.CanClose, withinSeconds: 1);
+        Game.Tap(Key.Escape);
+        Game.RunUntil(() => !overlay.IsOpen, withinSeconds: 1);
         Assert.Equal((1, EGamePlayState.Playing), (skipped, race.GameplayState));
     }
 
@@ -200,13 +196,13 @@ public sealed class SurvivalTests : IDisposable
     [InlineData(1.5f, false)]
     public void ACheckpointSavesAnEndedRunOnlyWhileTheCarStillRolls(float speed, bool isSaved)
     {
-        var race = mGame.StartRace(RaceChoice.Survival(Harbour));
+        var race = Game.StartRace(RaceChoice.Survival(Harbour));
         var (rails, gate) = (Rails.Carry(race, speed: 30), Gates[1].Station.Distance);
-        mGame.RunUntil(() => rails.Progress >= gate - 12);
+        Game.RunUntil(() => rails.Progress >= gate - 12);
         var ahead = World.FindAll<CheckPoint>().Single(checkPoint => checkPoint.Active);
         rails.Speed = speed;
         RunTheClockOut(race);
-        mGame.RunUntil(() => rails.Progress >= gate + 5);
+        Game.RunUntil(() => rails.Progress >= gate + 5);
 
         Assert.Equal(isSaved, !race.HasEnded);
         Assert.Equal(isSaved, TimeLeft > 0);
@@ -220,38 +216,38 @@ public sealed class SurvivalTests : IDisposable
     public void TheGameOverComesEvenIfTheCarNeverStops()
     {
         Player.Cash = 0;
-        var race = mGame.StartRace(RaceChoice.Survival(Harbour));
+        var race = Game.StartRace(RaceChoice.Survival(Harbour));
         Rails.Carry(race, speed: -3);
         RunTheClockOut(race);
 
-        mGame.RunUntil(EGamePlayState.GameOver, withinSeconds: 50);
+        Game.RunUntil(EGamePlayState.GameOver, withinSeconds: 50);
     }
 
     [Fact]
     public void APauseStopsTheClockAndTheCarAndEndsWithOneCountdown()
     {
-        var race = mGame.StartRace(RaceChoice.Survival(Harbour));
-        mGame.HireDriver();
-        mGame.RunSeconds(4);
-        mGame.Tap(Key.Escape);
+        var race = Game.StartRace(RaceChoice.Survival(Harbour));
+        Game.HireDriver();
+        Game.RunSeconds(4);
+        Game.Tap(Key.Escape);
         var (time, position) = (TimeLeft, race.PlayerVehicle!.Position);
-        mGame.RunSeconds(20);
+        Game.RunSeconds(20);
 
         // The second press must not start a countdown of its own, which would end the next pause.
-        mGame.Tap(Key.Escape);
-        mGame.RunSeconds(0.5);
-        mGame.Tap(Key.Escape);
-        mGame.RunUntil(EGamePlayState.Ready);
-        mGame.Tap(Key.Escape);
-        mGame.RunSeconds(6);
+        Game.Tap(Key.Escape);
+        Game.RunSeconds(0.5);
+        Game.Tap(Key.Escape);
+        Game.RunUntil(EGamePlayState.Ready);
+        Game.Tap(Key.Escape);
+        Game.RunSeconds(6);
         Assert.Equal((EGamePlayState.Paused, time), (race.GameplayState, TimeLeft));
         Assert.InRange(Vector3.Distance(position, race.PlayerVehicle.Position), 0, 0.1f);
 
-        mGame.Tap(Key.Escape);
-        mGame.RunUntil(EGamePlayState.Playing, withinSeconds: 4.3);
-        mGame.RunSeconds(0.2);
-        Assert.True(mGame.Shows("GO !!!"));
-        mGame.RunSeconds(0.8);
+        Game.Tap(Key.Escape);
+        Game.RunUntil(EGamePlayState.Playing, withinSeconds: 4.3);
+        Game.RunSeconds(0.2);
+        Assert.True(Game.Shows("GO !!!"));
+        Game.RunSeconds(0.8);
         Assert.Equal(time - 1, TimeLeft, tolerance: 0.05);
         Assert.InRange(Vector3.Distance(position, race.PlayerVehicle.Position), 10, 40);
     }
@@ -259,16 +255,16 @@ public sealed class SurvivalTests : IDisposable
     [Fact]
     public void AnOverturnedCarIsPutBackOnTheRoadAlsoAfterAPause()
     {
-        var car = mGame.StartRace(RaceChoice.Survival(Harbour)).PlayerVehicle!;
-        mGame.Tap(Key.Escape);
-        mGame.RunSeconds(1);
-        mGame.Tap(Key.Escape);
-        mGame.RunUntil(EGamePlayState.Playing);
+        var car = Game.StartRace(RaceChoice.Survival(Harbour)).PlayerVehicle!;
+        Game.Tap(Key.Escape);
+        Game.RunSeconds(1);
+        Game.Tap(Key.Escape);
+        Game.RunUntil(EGamePlayState.Playing);
         car.SetPose(car.Position + 2 * Vector3.UnitY, Rotations.FromEuler(0, 200, 180));
-        mGame.RunSeconds(2.4);
+        Game.RunSeconds(2.4);
         Assert.True(car.Up.Y < 0);
 
-        mGame.RunSeconds(1.5);
+        Game.RunSeconds(1.5);
         Assert.InRange(Vectors.Angle(car.Forward, Track.Load(Harbour).Road.Nearest(car.Position).Tangent), 0, 15);
         Assert.True(car.Up.Y > 0.9f);
     }
@@ -279,9 +275,9 @@ public sealed class SurvivalTests : IDisposable
         SceneLoader.Register(SceneRecipe.Simple(GameLoader.MenuSceneName, 1, () => { }));
         (RaceChoice.Survival(Harbour) with { CarKey = "Missing" }).Select();
         GameLoader.Instance.LoadGame(null);
-        mGame.ClickWhenShown("OK");
+        Game.ClickWhenShown("OK");
 
-        mGame.RunUntil(() => SceneLoader.Current?.Name == GameLoader.MenuSceneName);
+        Game.RunUntil(() => SceneLoader.Current?.Name == GameLoader.MenuSceneName);
     }
 
     private static int BestOf(string carKey) =>
@@ -290,6 +286,6 @@ public sealed class SurvivalTests : IDisposable
     private void RunTheClockOut(GameManager race)
     {
         CheckPointManager.Instance.AddTime(-TimeLeft);
-        mGame.RunUntil(() => race.HasEnded);
+        Game.RunUntil(() => race.HasEnded);
     }
 }

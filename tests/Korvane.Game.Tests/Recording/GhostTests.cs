@@ -6,30 +6,26 @@ using Korvane.Testing.Racing;
 
 namespace Korvane.Game.Tests.Recording;
 
-public sealed class GhostTests : IDisposable
+public sealed class GhostTests : GameTest
 {
     private static readonly RaceChoice sRace = RaceChoice.Survival("_Forest");
 
-    private readonly TestGame mGame = new();
-
     private static string RecordPath => DataFiles.PathOf("_Forest_LanciaIntegrale_srvln");
-
-    public void Dispose() => mGame.Dispose();
 
     [Fact]
     public void AfterARestartTheGhostRetracesTheBestRunAndAWorseRunLeavesItAlone()
     {
         var path = Run(seconds: 30);
         var file = File.ReadAllBytes(RecordPath);
-        mGame.Restart();
+        Game.Restart();
 
-        var race = mGame.StartRace(sRace);
+        var race = Game.StartRace(sRace);
         var ghost = race.GhostVehicle!.Require<Body>();
         Rails.Carry(race, speed: 0);
         CheckPointManager.Instance.AddTime(30);
         for (var frame = 0; frame < path.Count - 10; frame++)
         {
-            mGame.RunFrames(1);
+            Game.RunFrames(1);
             var nearby = path[Math.Max(frame - 4, 0)..(frame + 4)];
             Assert.InRange(nearby.Min(point => Vector3.Distance(point, ghost.Position)), 0, 0.5f);
         }
@@ -60,8 +56,8 @@ public sealed class GhostTests : IDisposable
         foreach (var contents in damaged)
         {
             File.WriteAllLines(RecordPath, contents);
-            var race = mGame.StartRace(sRace);
-            mGame.RunSeconds(1);
+            var race = Game.StartRace(sRace);
+            Game.RunSeconds(1);
             Assert.False(race.IsGhostVehicleEnabled());
         }
     }
@@ -69,17 +65,17 @@ public sealed class GhostTests : IDisposable
     /// <returns>Where the car was after each frame.</returns>
     private List<Vector3> Run(int seconds)
     {
-        var car = mGame.StartRace(sRace).PlayerVehicle!.Require<Body>();
-        mGame.HireDriver();
+        var car = Game.StartRace(sRace).PlayerVehicle!.Require<Body>();
+        Game.HireDriver();
         CheckPointManager.Instance.AddTime(seconds);
         List<Vector3> path = [];
         for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
         {
-            mGame.RunFrames(1);
+            Game.RunFrames(1);
             path.Add(car.Position);
         }
 
-        mGame.RetireFromSurvival();
+        Game.RetireFromSurvival();
         return path;
     }
 }

@@ -9,30 +9,26 @@ using QELRallyController;
 
 namespace Korvane.Game.Tests.Recording;
 
-public sealed class ReplayTests : IDisposable
+public sealed class ReplayTests : GameTest
 {
     private const float LapSpeed = 40;
 
-    private readonly TestGame mGame = new();
-
     /// <summary>The career's first twelve levels are one lap of each track, forward and then in reverse.</summary>
     public static TheoryData<int> EveryTrackBothWays => [.. Enumerable.Range(0, 12)];
-
-    public void Dispose() => mGame.Dispose();
 
     [Theory]
     [MemberData(nameof(EveryTrackBothWays))]
     public void TheCamerasKeepTheCarInViewForAWholeLap(int level)
     {
-        var race = mGame.StartRace(RaceChoice.Career(level));
+        var race = Game.StartRace(RaceChoice.Career(level));
         var rails = Rails.Carry(race, LapSpeed);
-        mGame.RunUntil(() => rails.Progress > rails.LapLength + 10, withinSeconds: 100);
+        Game.RunUntil(() => rails.Progress > rails.LapLength + 10, withinSeconds: 100);
         rails.Speed = 0;
         var car = AwaitReplayCar();
 
         for (var second = 0f; second < rails.LapLength / LapSpeed / Clock.Scale; second += 0.25f)
         {
-            mGame.RunSeconds(0.25);
+            Game.RunSeconds(0.25);
             var camera = Camera.Main!;
             var toCar = car.Position - camera.Owner.Position;
             Assert.InRange(toCar.Length(), 1, 90);
@@ -43,20 +39,20 @@ public sealed class ReplayTests : IDisposable
     [Fact]
     public void EachLoopStartsFromTheGridWithTheConesPutBack()
     {
-        var race = mGame.StartRace(RaceChoice.Survival("_Construction"));
+        var race = Game.StartRace(RaceChoice.Survival("_Construction"));
         var (grid, cone) = (race.PlayerVehicle!.Position, World.FindByTag(GameManager.LoosePropTag).First());
         var conesPlace = cone.Position;
-        mGame.HireDriver();
-        mGame.RunSeconds(6);
-        mGame.RetireFromSurvival();
+        Game.HireDriver();
+        Game.RunSeconds(6);
+        Game.RetireFromSurvival();
         var car = AwaitReplayCar();
 
         for (var loop = 0; loop < 2; loop++)
         {
-            mGame.RunUntil(() => Vector3.Distance(car.Position, grid) > 30);
+            Game.RunUntil(() => Vector3.Distance(car.Position, grid) > 30);
             Assert.True(car.Require<IVehicleStates>().WheelControllerState!.WheelStates[0].rpm > 100);
             cone.Require<Body>().Velocity = new Vector3(5, 5, 0);
-            mGame.RunUntil(() => Vector3.Distance(car.Position, grid) < 1);
+            Game.RunUntil(() => Vector3.Distance(car.Position, grid) < 1);
             Assert.InRange(Vector3.Distance(cone.Position, conesPlace), 0, 0.2f);
         }
     }
@@ -69,11 +65,11 @@ public sealed class ReplayTests : IDisposable
     public void TheCarIsHeardPassingThoughTheTimeOutSilencedTheRace(ERaceMode mode, bool declinesRevive)
     {
         PlayerData.Instance.Cash = declinesRevive ? 5000 : -1;
-        var race = mGame.StartRace(mode == ERaceMode.Career ? RaceChoice.Career(0) : RaceChoice.Survival("_Construction"));
+        var race = Game.StartRace(mode == ERaceMode.Career ? RaceChoice.Career(0) : RaceChoice.Survival("_Construction"));
         var rails = Rails.Carry(race, LapSpeed);
-        mGame.RunSeconds(8);
+        Game.RunSeconds(8);
         rails.Speed = 0;
-        mGame.RunUntil(() => UIManager.Instance.IsReviveOpen || race.GameplayState == EGamePlayState.GameOver, withinSeconds: 200);
+        Game.RunUntil(() => UIManager.Instance.IsReviveOpen || race.GameplayState == EGamePlayState.GameOver, withinSeconds: 200);
         Assert.Equal(declinesRevive, UIManager.Instance.IsReviveOpen);
         if (declinesRevive)
         {
@@ -81,14 +77,14 @@ public sealed class ReplayTests : IDisposable
         }
 
         AwaitReplayCar();
-        mGame.AwaitPassBySound();
+        Game.AwaitPassBySound();
     }
 
     private SceneObject AwaitReplayCar()
     {
         const string name = "LanciaIntegrale_Replay";
-        mGame.RunUntil(EGamePlayState.Replay, withinSeconds: 60);
-        mGame.RunUntil(() => World.FindByName(name) is not null);
+        Game.RunUntil(EGamePlayState.Replay, withinSeconds: 60);
+        Game.RunUntil(() => World.FindByName(name) is not null);
         return World.FindByName(name)!;
     }
 }

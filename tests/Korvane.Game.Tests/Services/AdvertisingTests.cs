@@ -7,20 +7,17 @@ using Korvane.Testing;
 
 namespace Korvane.Game.Tests.Services;
 
-public sealed class AdvertisingTests : IDisposable
+public sealed class AdvertisingTests : GameTest
 {
-    private readonly TestGame mGame = new();
     private readonly List<bool> mAnswers = [];
 
     private static QELRewardedVideoManager Videos => QELRewardedVideoManager.Instance;
-
-    public void Dispose() => mGame.Dispose();
 
     [Fact]
     public void ALateRewardNeverPaysForTheNextVideoAndAFailedOneIsAnswered()
     {
         var network = ScriptedAdNetwork.Install();
-        mGame.LoadVideo();
+        Game.LoadVideo();
         ShowNextVideo();
         network.Shown[0].Close();
         network.Shown[0].Reward?.Invoke();
@@ -29,19 +26,19 @@ public sealed class AdvertisingTests : IDisposable
         network.Shown[1].Close();
         ShowNextVideo();
         network.Shown[2].Fail();
-        mGame.RunFrames(1);
+        Game.RunFrames(1);
 
         Assert.Equal([false, false, false], mAnswers);
-        Assert.Contains(mGame.Logged, entry => entry.Message.EndsWith("with error : no screen"));
+        Assert.Contains(Game.Logged, entry => entry.Message.EndsWith("with error : no screen"));
     }
 
     [Fact]
     public void LoadingTheNextVideoDoesNotCostTheRewardOfTheOneThatIsPlaying()
     {
-        mGame.LoadVideo();
+        Game.LoadVideo();
         ShowNextVideo();
         Videos.LoadVideo();
-        mGame.WatchVideo();
+        Game.WatchVideo();
 
         Assert.Equal([true], mAnswers);
     }
@@ -54,12 +51,12 @@ public sealed class AdvertisingTests : IDisposable
         using var server = new LoopbackSite();
         Settings.Current = Settings.Current with { RemoteSettingsAddress = server.Address };
         var remote = RemoteConfig.Instance;
-        await server.Serve(Encoding.ASCII.GetBytes($"1:1:80;{mode}"), mGame, until: () => remote.IsRetrieved);
+        await server.Serve(Encoding.ASCII.GetBytes($"1:1:80;{mode}"), Game, until: () => remote.IsRetrieved);
         var network = ScriptedAdNetwork.Install();
         network.HasStock = false;
 
         Videos.AdsInterface.Initialize();
-        mGame.RunSeconds(200);
+        Game.RunSeconds(200);
 
         Assert.Equal(waits, network.RequestedAt.Skip(1).Zip(network.RequestedAt, (later, earlier) => (int)Math.Round(later - earlier)));
         Assert.False(Videos.IsVideoAvaliable());
@@ -76,12 +73,12 @@ public sealed class AdvertisingTests : IDisposable
         var network = ScriptedAdNetwork.Install();
         WriteRemoteValues(remoteValues);
         CloudServicesSetup.Instance.Initialize(() => mAnswers.Add(true), timeOut: 2);
-        mGame.RunUntil(() => mAnswers.Count > 0, withinSeconds: 0.5);
-        mGame.LoadVideo();
+        Game.RunUntil(() => mAnswers.Count > 0, withinSeconds: 0.5);
+        Game.LoadVideo();
         ShowNextVideo();
 
         network.Shown[0].Pay(1_500_000);
-        mGame.RunSeconds(3);
+        Game.RunSeconds(3);
 
         var journal = DataFiles.PathOf("services", "events.log");
         Assert.Single(mAnswers);
@@ -100,29 +97,29 @@ public sealed class AdvertisingTests : IDisposable
         WriteRemoteValues("{ broken");
         CloudServicesSetup.Instance.Initialize(() => mAnswers.Add(true), timeOut: 2);
 
-        mGame.RunSeconds(1.9);
+        Game.RunSeconds(1.9);
         Assert.Empty(mAnswers);
-        mGame.RunSeconds(3);
+        Game.RunSeconds(3);
 
         Assert.Single(mAnswers);
         Assert.Equal(50, CloudServicesSetup.RemoteCfg.Instance.RemoteIntTest);
-        Assert.Contains(mGame.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("remote-values.json"));
+        Assert.Contains(Game.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("remote-values.json"));
     }
 
     [Fact]
     public void InterstitialsKeepTheirDistance()
     {
         var interstitials = QELInterstitialAdManager.Instance;
-        mGame.LoadVideo();
+        Game.LoadVideo();
         interstitials.LoadInterstitial();
-        mGame.RunSeconds(79);
+        Game.RunSeconds(79);
         Assert.False(interstitials.CanShowInterstital());
-        mGame.RunSeconds(2);
+        Game.RunSeconds(2);
 
         interstitials.ShowInterstitial(() => mAnswers.Add(true), () => mAnswers.Add(false));
-        mGame.WatchVideo();
+        Game.WatchVideo();
         interstitials.LoadInterstitial();
-        mGame.RunSeconds(1);
+        Game.RunSeconds(1);
 
         Assert.Equal([true, false], mAnswers);
         Assert.True(interstitials.IsAdAvaliable());
@@ -136,9 +133,9 @@ public sealed class AdvertisingTests : IDisposable
         QELSimulatedAds.Instance.OnRewardedVideoWatchedEvent += mAnswers.Add;
         QELSimulatedAds.Instance.ShowRewardedVideoAd();
 
-        mGame.RunSeconds(2);
+        Game.RunSeconds(2);
         Assert.Equal(0, Clock.Scale);
-        mGame.RunSeconds(1.1);
+        Game.RunSeconds(1.1);
         Assert.Equal((1.03f, true), (Clock.Scale, Assert.Single(mAnswers)));
     }
 
@@ -147,7 +144,7 @@ public sealed class AdvertisingTests : IDisposable
 
     private void ShowNextVideo()
     {
-        mGame.RunUntil(Videos.IsVideoAvaliable);
+        Game.RunUntil(Videos.IsVideoAvaliable);
         Videos.ShowVideo("menu", mAnswers.Add);
     }
 }

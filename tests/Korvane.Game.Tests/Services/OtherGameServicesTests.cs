@@ -7,13 +7,9 @@ using Korvane.Testing;
 namespace Korvane.Game.Tests.Services;
 
 /// <summary>The two implementations that keep one saved game and have no chooser.</summary>
-public sealed class OtherGameServicesTests : IDisposable
+public sealed class OtherGameServicesTests : GameTest
 {
-    private readonly TestGame mGame = new();
-
     public static TheoryData<Type> Implementations => [typeof(GameServicesGameCenter), typeof(GameServicesStandalone)];
-
-    public void Dispose() => mGame.Dispose();
 
     [Theory]
     [MemberData(nameof(Implementations))]
@@ -24,7 +20,7 @@ public sealed class OtherGameServicesTests : IDisposable
         var record = PlayerData.SerializableDictionary.GetBytes("ynsg98@a,b%s;24fvcs1@today%s;");
         Assert.True(Save(services, record));
 
-        mGame.Restart();
+        Game.Restart();
         services = Start(implementation);
 
         Assert.Equal("|2|today success", Open(services));
@@ -40,17 +36,17 @@ public sealed class OtherGameServicesTests : IDisposable
         DataFiles.Write(DataFiles.PathOf(LocalSavedGames.Folder, "myCloudFile00.json"), [1, 2, 3]);
         Assert.Equal(" error", Open(services));
 
-        Directory.Delete(mGame.DataFolder, recursive: true);
-        File.WriteAllText(mGame.DataFolder, "A file where the folder should be.");
+        Directory.Delete(Game.DataFolder, recursive: true);
+        File.WriteAllText(Game.DataFolder, "A file where the folder should be.");
         Assert.False(Save(services, [1, 2]));
-        File.Delete(mGame.DataFolder);
+        File.Delete(Game.DataFolder);
     }
 
     private GameServiceInterface Start(Type implementation)
     {
         var services = Assert.IsAssignableFrom<GameServiceInterface>(Activator.CreateInstance(implementation));
         services.Initialize();
-        mGame.RunUntil(services.IsAuthenticated);
+        Game.RunUntil(services.IsAuthenticated);
         return services;
     }
 
@@ -58,7 +54,7 @@ public sealed class OtherGameServicesTests : IDisposable
     {
         string? answer = null;
         services.ShowSaveGameUI((summary, status) => answer = $"{string.Join('|', summary ?? [])} {status}");
-        mGame.RunUntil(() => answer is not null);
+        Game.RunUntil(() => answer is not null);
         return answer;
     }
 
@@ -66,7 +62,7 @@ public sealed class OtherGameServicesTests : IDisposable
     {
         bool? saved = null;
         services.SaveGame(data, "", null, outcome => saved = outcome);
-        mGame.RunUntil(() => saved is not null);
+        Game.RunUntil(() => saved is not null);
         return saved;
     }
 }

@@ -6,12 +6,12 @@ using QELRallyController;
 
 namespace Korvane.Game.Tests.Ui;
 
-public sealed class GaugeTests : IDisposable
+public sealed class GaugeTests : GameTest
 {
-    private readonly TestGame mGame = new();
-    private readonly SceneObject mNeedle = new("Needle");
+    // Made once the game has started (see GameTest).
+    private readonly SceneObject mNeedle;
 
-    public void Dispose() => mGame.Dispose();
+    public GaugeTests() => mNeedle = new("Needle");
 
     [Theory]
     [InlineData(25, 112.5f)]

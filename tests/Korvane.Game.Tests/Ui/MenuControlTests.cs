@@ -7,12 +7,8 @@ using Korvane.Testing;
 
 namespace Korvane.Game.Tests.Ui;
 
-public sealed class MenuControlTests : IDisposable
+public sealed class MenuControlTests : GameTest
 {
-    private readonly TestGame mGame = new();
-
-    public void Dispose() => mGame.Dispose();
-
     [Fact]
     public void ATabOpensAfterTheOpenOneHasFoldedAndClosesOnASecondPress()
     {
@@ -25,18 +21,18 @@ public sealed class MenuControlTests : IDisposable
             CurrentActiveSprite = highlight,
             IsOpenOnAwake = true,
         });
-        mGame.RunFrames(1);
+        Game.RunFrames(1);
 
         tabs.OnButton2Clicked();
-        mGame.RunSeconds(0.1);
+        Game.RunSeconds(0.1);
         tabs.OnButton3Clicked();
         Assert.Equal("A", OpenPages());
 
-        mGame.RunSeconds(0.5);
+        Game.RunSeconds(0.5);
         Assert.Equal(("B", true), (OpenPages(), highlight.IsVisible));
 
         tabs.OnButton2Clicked();
-        mGame.RunSeconds(0.3);
+        Game.RunSeconds(0.3);
         Assert.Equal(("", false), (OpenPages(), highlight.IsVisible));
 
         string OpenPages() => string.Concat(pages.Where(page => page.Active).Select(page => page.Owner.Name));
@@ -50,14 +46,14 @@ public sealed class MenuControlTests : IDisposable
         UiRoot.Create().With(slider.With(bar));
 
         InputFeed.MovePointer(UiRoot.ToPixel(new Vector2(160, 0)));
-        mGame.Hold(Key.Pointer);
-        mGame.RunFrames(3);
+        Game.Hold(Key.Pointer);
+        Game.RunFrames(3);
         Assert.InRange(slider.Value, 0.51f, 0.7f);
-        mGame.RunSeconds(1);
+        Game.RunSeconds(1);
         Assert.Equal(0.9f, slider.Value, tolerance: 0.001f);
 
-        mGame.Release(Key.Pointer);
-        mGame.RunSeconds(2);
+        Game.Release(Key.Pointer);
+        Game.RunSeconds(2);
         Assert.Equal(0.5f, slider.Value, tolerance: 0.001f);
     }
 
@@ -68,9 +64,9 @@ public sealed class MenuControlTests : IDisposable
         var toggle = UiRoot.Create().With(marker, whenOn).Owner.Add(new ToggleOnOff { ToggleSprite = marker, EnableList = [whenOn] });
 
         toggle.SetState(true);
-        mGame.RunFrames(3);
+        Game.RunFrames(3);
         Assert.False(whenOn.Active);
-        mGame.RunSeconds(0.1);
+        Game.RunSeconds(0.1);
         Assert.Equal((true, true, 1), (whenOn.Active, toggle.Checked, marker.Alpha));
     }
 }

@@ -10,12 +10,8 @@ using QELRallyController;
 
 namespace Korvane.Game.Tests.Vehicle;
 
-public sealed class ControlsTests : IDisposable
+public sealed class ControlsTests : GameTest
 {
-    private readonly TestGame mGame = new();
-
-    public void Dispose() => mGame.Dispose();
-
     [Theory]
     [InlineData(0, Key.None, 1)]
     [InlineData(0, Key.Down, 0)]
@@ -26,8 +22,8 @@ public sealed class ControlsTests : IDisposable
         PlayerData.Instance.ControllerMode = mode;
         var car = NewCar();
 
-        mGame.Hold(held);
-        mGame.RunSeconds(0.4);
+        Game.Hold(held);
+        Game.RunSeconds(0.4);
 
         Assert.Equal(throttle, car.EngineState.Throttle);
     }
@@ -38,9 +34,9 @@ public sealed class ControlsTests : IDisposable
         var car = NewCar();
         VehicleIOManager.Instance.SetInputsEnabled(false);
 
-        mGame.Hold(Key.Left);
-        mGame.Tap(Key.L);
-        mGame.Tap(Key.G);
+        Game.Hold(Key.Left);
+        Game.Tap(Key.L);
+        Game.Tap(Key.G);
 
         Assert.Equal((0, 0, 1), (car.Steer, car.EngineState.Throttle, car.Lights));
         Assert.False(car.EngineState.IsAutomaticTransmission);
@@ -50,11 +46,11 @@ public sealed class ControlsTests : IDisposable
     public void TheSlowMotionKeysDoNotEndAPause()
     {
         NewCar();
-        mGame.Tap(Key.Y);
+        Game.Tap(Key.Y);
         Assert.Equal(0.3f, Clock.Scale);
 
         Clock.Scale = 0.00001f;
-        mGame.Tap(Key.I);
+        Game.Tap(Key.I);
         Assert.Equal(0.00001f, Clock.Scale);
     }
 
@@ -68,7 +64,7 @@ public sealed class ControlsTests : IDisposable
         Assert.InRange(wheels[(int)WheelOrder.FL].SteerAngle, 30, 36);
         Assert.InRange(wheels[(int)WheelOrder.FR].SteerAngle, 45, 52);
 
-        mGame.RunUntil(() => car.Speed > 100);
+        Game.RunUntil(() => car.Speed > 100);
         car.SetSteer(0.05f);
         Assert.Equal(2 * 0.79f, wheels[(int)WheelOrder.FL].SteerAngle, 0.01f);
     }
@@ -79,7 +75,7 @@ public sealed class ControlsTests : IDisposable
         var car = NewCar();
 
         car.SetExtraBrake(0.8f, silent: true);
-        mGame.RunSeconds(2);
+        Game.RunSeconds(2);
 
         Assert.InRange(car.Speed, 0, 0.1f);
         Assert.Equal(0, car.Brake);
@@ -97,20 +93,20 @@ public sealed class ControlsTests : IDisposable
             wheel.Add(new WheelCollider());
             return new Wheel(wheel.Add(new PlainTyre()), Steering: corner.Z > 0, Motor: true, Handbrake: corner.Z < 0);
         });
-        mGame.LoadScene(() => ProvingGround.BuildPlain(Surface.Tarmac));
+        Game.LoadScene(() => ProvingGround.BuildPlain(Surface.Tarmac));
         new SceneObject("Rig").Add(new VehicleCameraController_NP { Cam = new SceneObject("Eye").Add(new Camera()) });
         var car = root.Add(new QELSimpleCarController { Wheels = wheels, MotorPower = 200, SteeringAngle = 10, BrakingTorque = 600, SteeringSpeed = 2 });
 
-        mGame.Hold(Key.Up);
-        mGame.Hold(Key.Right);
-        mGame.RunSeconds(4);
+        Game.Hold(Key.Up);
+        Game.Hold(Key.Right);
+        Game.RunSeconds(4);
         Assert.InRange(car.Velocity.Z, 7, 12);
         Assert.InRange(root.Euler.Y, 30, 120);
 
-        mGame.Release(Key.Up);
-        mGame.Hold(Key.Down);
-        mGame.RunUntil(() => car.Velocity.Z < 1, withinSeconds: 1.5);
+        Game.Release(Key.Up);
+        Game.Hold(Key.Down);
+        Game.RunUntil(() => car.Velocity.Z < 1, withinSeconds: 1.5);
     }
 
-    private RallyVehicleController NewCar() => new TestPad(mGame, "LanciaIntegrale", Surface.Tarmac).Car;
+    private RallyVehicleController NewCar() => new TestPad(Game, "LanciaIntegrale", Surface.Tarmac).Car;
 }

@@ -3,24 +3,27 @@ using QELRallyController;
 
 namespace Korvane.Game.Tests.Vehicle;
 
-public sealed class DrivetrainTests : IDisposable
+public sealed class DrivetrainTests : GameTest
 {
     private const float Step = 0.015f;
 
-    private readonly TestGame mGame = new();
-    private readonly Gearbox mGearbox = new() { GearRatio = [-3, 0, 3, 2, 1], FinalGearRatio = 4 };
-    private readonly EngineSimulator mEngine = new() { EngineTorqueCurve = [300, 150, 200, 180], MaxEngineRPM = 7000 };
-    private readonly VehicleControllerImpl mCar = new();
+    private readonly Gearbox mGearbox;
+    private readonly EngineSimulator mEngine;
+    private readonly VehicleControllerImpl mCar;
 
-    public DrivetrainTests() => mGame.LoadScene(() =>
+    public DrivetrainTests()
     {
-        var root = new SceneObject("Engine");
-        root.Add(mGearbox);
-        root.Add(mEngine);
-        root.Add(mCar);
-    });
-
-    public void Dispose() => mGame.Dispose();
+        mGearbox = new() { GearRatio = [-3, 0, 3, 2, 1], FinalGearRatio = 4 };
+        mEngine = new() { EngineTorqueCurve = [300, 150, 200, 180], MaxEngineRPM = 7000 };
+        mCar = new();
+        Game.LoadScene(() =>
+        {
+            var root = new SceneObject("Engine");
+            root.Add(mGearbox);
+            root.Add(mEngine);
+            root.Add(mCar);
+        });
+    }
 
     [Fact]
     public void TheGarageFiguresSkipTheFirstEntryAndTheCoefficient()
@@ -34,14 +37,14 @@ public sealed class DrivetrainTests : IDisposable
     public void TheEngineOnlyCarRevsOnlyWhileItRunsAndBouncesAtTheLimiter()
     {
         mCar.SetThrottle(1);
-        mGame.RunSeconds(1);
+        Game.RunSeconds(1);
         Assert.Equal(0, mEngine.RPM);
 
         mCar.Run = true;
-        mGame.RunSeconds(3);
+        Game.RunSeconds(3);
         List<float> shown = [];
-        mGame.BeforeFrame = () => shown.Add(mEngine.RPM);
-        mGame.RunSeconds(1);
+        Game.BeforeFrame = () => shown.Add(mEngine.RPM);
+        Game.RunSeconds(1);
 
         Assert.InRange(shown.Min(), 6716, 6760);
         Assert.InRange(shown.Max(), 7050, 7095);

@@ -8,7 +8,7 @@ namespace Korvane.Game.Tests.Vehicle;
 /// The tyre's forces at slips that the rig makes exact. Curve values are those of <see cref="TyreRig.ForwardCurve"/> and
 /// <see cref="TyreRig.SidewaysCurve"/>, whose peak the wheel moves to 0.3 m/s + 6 % of the forward speed.
 /// </summary>
-public sealed class TyreForceTests : IDisposable
+public sealed class TyreForceTests : GameTest
 {
     private const float FrontDrive = 1;
     private const float RearDrive = 0;
@@ -17,10 +17,6 @@ public sealed class TyreForceTests : IDisposable
     private static readonly PhysicsMaterial sGrippy = new("Grippy");
     private static readonly PhysicsMaterial sLoose = new("Loose");
     private static readonly PhysicsMaterial sUnlisted = new("Unlisted");
-
-    private readonly TestGame mGame = new();
-
-    public void Dispose() => mGame.Dispose();
 
     [Theory]
     [InlineData(2, -2527.78f)]
@@ -37,7 +33,7 @@ public sealed class TyreForceTests : IDisposable
         var rig = NewRig(FrontDrive, sGrippy);
         rig.Velocity = new Vector3(sidewaysSpeed, 0, 0);
 
-        rig.Step(mGame, 3);
+        rig.Step(Game, 3);
 
         var wheel = rig[WheelOrder.FR];
         AssertNear(curveTimesCrawl * TyreRig.Grip() * 1.2f, rig.ForcesOn(WheelOrder.FR).Sideways);
@@ -54,7 +50,7 @@ public sealed class TyreForceTests : IDisposable
         var rig = NewRig(FrontDrive, Ground(surface));
         (rig.Velocity, rig.Load) = (new Vector3(0.05f, 0, 0), load);
 
-        rig.Step(mGame, 3);
+        rig.Step(Game, 3);
 
         // 0.05 m/s on the way up to the peak of 3000 at 0.3 m/s, three times over at a crawl.
         AssertNear(-3 * 500, rig.ForcesOn(WheelOrder.RL).Sideways);
@@ -73,7 +69,7 @@ public sealed class TyreForceTests : IDisposable
         rig.Velocity = new Vector3(0, 0, speed);
         Brake(rig, LockingBrake);
 
-        rig.Step(mGame, 3);
+        rig.Step(Game, 3);
 
         Assert.Equal((0f, -speed), (rig[WheelOrder.FL].rpm, rig[WheelOrder.FL].WheelHit.forwardSlip));
         AssertNear(force * TyreRig.Grip(), rig.ForcesOn(WheelOrder.FL).Forward);
@@ -88,7 +84,7 @@ public sealed class TyreForceTests : IDisposable
         rig.Velocity = new Vector3(5, 0, 20);
         Brake(rig, LockingBrake);
 
-        rig.Step(mGame, 3);
+        rig.Step(Game, 3);
 
         // The slips count up to 8 m/s on a front wheel and 6.5 on a rear one: 5 across and 8 or 6.5 along.
         var (forward, sideways) = rig.ForcesOn(wheel);
@@ -105,7 +101,7 @@ public sealed class TyreForceTests : IDisposable
         rig.Velocity = new Vector3(0, 0, -4);
         Brake(rig, LockingBrake);
 
-        rig.Step(mGame, 3);
+        rig.Step(Game, 3);
 
         // 4333 at 4 m/s, less a tenth going backwards.
         AssertNear(4333.33f * 1.006f * 0.9f * TyreRig.Grip(), rig.ForcesOn(WheelOrder.RL).Forward);
@@ -125,7 +121,7 @@ public sealed class TyreForceTests : IDisposable
         var rig = NewRig(torqueBias, sLoose);
         (rig.Velocity, rig.MotorTorque) = (new Vector3(0, 0, speed), 3000);
 
-        rig.Step(mGame, 200);
+        rig.Step(Game, 200);
 
         // The slip stops counting at 20 m/s, where the forward curve is flat at 4000.
         var wheel = rig[WheelOrder.RL];
@@ -146,12 +142,12 @@ public sealed class TyreForceTests : IDisposable
         var rig = NewRig(FrontDrive, sGrippy);
         (rig.Gear, rig.RPM) = (gear, rpm);
         rig.Velocity = new Vector3(1, 0, 0);
-        rig.Step(mGame, 1);
+        rig.Step(Game, 1);
         var contact = rig[WheelOrder.FL].WheelHit.sidewaysSlip;
 
-        rig.PutInTheAir(mGame, true);
+        rig.PutInTheAir(Game, true);
         (rig.Velocity, rig.MotorTorque) = (new Vector3(3, 0, 0), torque);
-        rig.Step(mGame, 1);
+        rig.Step(Game, 1);
 
         var wheel = rig[WheelOrder.FL];
         AssertNear(torque / inertia * Clock.PhysicsStep, rig.SpinOf(WheelOrder.FL));
@@ -167,14 +163,14 @@ public sealed class TyreForceTests : IDisposable
     public void AFreeWheelInTheAirIsSlowedByTheSurfaceItLastTouched(string surface, float direction, float damping, float resistance)
     {
         var rig = NewRig(FrontDrive, Ground(surface));
-        rig.Step(mGame, 1);
-        rig.PutInTheAir(mGame, true);
+        rig.Step(Game, 1);
+        rig.PutInTheAir(Game, true);
         rig.MotorTorque = direction * 500;
-        rig.Step(mGame, 20);
+        rig.Step(Game, 20);
 
         rig.MotorTorque = 0;
         var spin = MathF.Abs(rig.SpinOf(WheelOrder.RR));
-        rig.Step(mGame, 1);
+        rig.Step(Game, 1);
 
         // Radians a second lost in a second: the surface's damping, and its resistance for each radian a second of spin.
         var slowing = (spin - MathF.Abs(rig.SpinOf(WheelOrder.RR))) / Clock.PhysicsStep;
@@ -187,14 +183,14 @@ public sealed class TyreForceTests : IDisposable
     public void ABrakedWheelStopsAtOnceBelow5RadiansASecondAndIsSlowedByATenthOfItsBrakeAbove(int spinUpSteps, float slowedBy)
     {
         var rig = NewRig(FrontDrive, sGrippy);
-        rig.PutInTheAir(mGame, true);
+        rig.PutInTheAir(Game, true);
         rig.MotorTorque = 500;
-        rig.Step(mGame, spinUpSteps);
+        rig.Step(Game, spinUpSteps);
         var spin = rig.SpinOf(WheelOrder.FR);
 
         rig.MotorTorque = 0;
         Brake(rig, LockingBrake);
-        rig.Step(mGame, 1);
+        rig.Step(Game, 1);
 
         // A tenth of 1000 N m over 5 kg m², for one step.
         Assert.Equal(slowedBy == 0 ? 0 : spin - slowedBy, rig.SpinOf(WheelOrder.FR), tolerance: 1e-4f);
@@ -214,7 +210,7 @@ public sealed class TyreForceTests : IDisposable
         var rig = NewRig(torqueBias, sGrippy);
         rig.Velocity = new Vector3(0, 0, speed);
 
-        rig.Step(mGame, 1);
+        rig.Step(Game, 1);
 
         var (front, rear) = (rig[WheelOrder.FR].sidewaysFriction, rig[WheelOrder.RL].sidewaysFriction);
         Assert.Equal((frontPeak, frontStiffness, rearPeak, rearStiffness),
@@ -229,10 +225,10 @@ public sealed class TyreForceTests : IDisposable
     [InlineData(RearDrive, 0.5f)]
     public void TheSidewaysForcesTurnTheCarAboutWhereTheDriftAssistAndTheOverSteerPutThem(float torqueBias, float overSteer)
     {
-        var rig = TyreRig.Build(mGame, torqueBias, overSteer, sGrippy);
+        var rig = TyreRig.Build(Game, torqueBias, overSteer, sGrippy);
         (rig.Velocity, rig.DriftAngle, rig.Steer) = (new Vector3(2, 0, 0), 36, -0.5f);
 
-        rig.Step(mGame, 1);
+        rig.Step(Game, 1);
 
         // The body's 1500 kg m² about the vertical turn by the sum of the sideways forces times their distances ahead.
         var torque = 0f;
@@ -250,13 +246,13 @@ public sealed class TyreForceTests : IDisposable
     public void TheFirstOfTwoSurfacesForAMaterialCountsAndAnUnlistedOneIsNewUnderEveryWheel()
     {
         var rig = NewRig(FrontDrive, sGrippy);
-        rig.Step(mGame, 1);
+        rig.Step(Game, 1);
         Assert.Same(GroundMaterialManager.Instance.groundMaterials[0], rig[WheelOrder.FL].groundMaterial);
 
         foreach (var ground in (PhysicsMaterial?[])[sUnlisted, null])
         {
             rig = NewRig(FrontDrive, ground);
-            rig.Step(mGame, 1);
+            rig.Step(Game, 1);
             var (left, right) = (rig[WheelOrder.FL].groundMaterial, rig[WheelOrder.FR].groundMaterial);
             Assert.NotSame(left, right);
             Assert.Equal((1f, 1.2f, 0.05f), (left.Friction, left.WheelDamping, left.WheelRollingResistance));
@@ -282,7 +278,7 @@ public sealed class TyreForceTests : IDisposable
     private static void AssertNear(float expected, float actual) =>
         Assert.Equal(expected, actual, tolerance: Math.Max(1e-3f * MathF.Abs(expected), 1e-4f));
 
-    private TyreRig NewRig(float torqueBias, PhysicsMaterial? ground) => TyreRig.Build(mGame, torqueBias, ground,
+    private TyreRig NewRig(float torqueBias, PhysicsMaterial? ground) => TyreRig.Build(Game, torqueBias, ground,
         new GroundMaterial { physicMaterial = sGrippy, Friction = 1.2f, WheelDamping = 0.5f, WheelRollingResistance = 0.02f },
         new GroundMaterial { physicMaterial = sLoose, Friction = 0.6f, WheelDamping = 3, WheelRollingResistance = 0.2f },
         new GroundMaterial { physicMaterial = sGrippy, Friction = 9 });

@@ -4,17 +4,13 @@ using QELRallyController;
 
 namespace Korvane.Game.Tests.Vehicle;
 
-public sealed class WheelControllerTests : IDisposable
+public sealed class WheelControllerTests : GameTest
 {
     private const float FrontDrive = 1;
     private const float RearDrive = 0;
     private const float AllWheelDrive = 0.5f;
 
     private static readonly PhysicsMaterial sGround = new("Ground");
-
-    private readonly TestGame mGame = new();
-
-    public void Dispose() => mGame.Dispose();
 
     [Theory]
     [InlineData(1, 0, 3000, 1800)]
@@ -24,7 +20,7 @@ public sealed class WheelControllerTests : IDisposable
     public void TheRearWheelsBrakeAtThreeFifthsOfTheFrontAndTheHandbrakeAloneFiveTimesAsHard(
         float brake, float handbrake, float front, float rear)
     {
-        var rig = TyreRig.Build(mGame, FrontDrive, sGround);
+        var rig = TyreRig.Build(Game, FrontDrive, sGround);
 
         rig.Controller.SetBrake(brake);
         rig.Controller.SetHandBrake(handbrake);
@@ -39,7 +35,7 @@ public sealed class WheelControllerTests : IDisposable
     [InlineData(1, 33.2529f, 49.3565f)]
     public void TheInnerFrontWheelSteersFurtherOnceTheWheelIsTurnedBeyondThreeDegrees(float steer, float left, float right)
     {
-        var rig = TyreRig.Build(mGame, FrontDrive, sGround);
+        var rig = TyreRig.Build(Game, FrontDrive, sGround);
 
         rig.Controller.SetSteer(steer);
 
@@ -61,14 +57,14 @@ public sealed class WheelControllerTests : IDisposable
     [Fact]
     public void OnTheHandbrakeARearDrivenCarsClutchOpensAndTurnsWithTheRoad()
     {
-        var rig = TyreRig.Build(mGame, RearDrive, sGround);
+        var rig = TyreRig.Build(Game, RearDrive, sGround);
         (rig.Velocity, rig.EngineTorque) = (new Vector3(0, 0, 10), 1000);
         rig.Controller.SetHandBrake(1);
 
         // 10 m/s on wheels of 0.3 m turn the clutch at 334 rpm, which it reaches at 200 rpm a second.
-        rig.Step(mGame, 40);
+        rig.Step(Game, 40);
         Assert.Equal(120, rig.Controller.ClutchRPM, tolerance: 0.01f);
-        rig.Step(mGame, 160);
+        rig.Step(Game, 160);
         Assert.Equal(333.58f, rig.Controller.ClutchRPM, tolerance: 0.01f);
 
         Assert.All(rig.Controller.WheelStates, wheel => Assert.Equal(0, ((RallyWheelCollider)wheel).motorTorque));
@@ -77,16 +73,16 @@ public sealed class WheelControllerTests : IDisposable
     [Fact]
     public void OnTheHandbrakeAnAllWheelDrivenCarDrivesWithItsFrontWheelsAlone()
     {
-        var rig = TyreRig.Build(mGame, AllWheelDrive, sGround);
+        var rig = TyreRig.Build(Game, AllWheelDrive, sGround);
         (rig.Velocity, rig.EngineTorque) = (new Vector3(0, 0, 5), 1000);
         rig.Controller.SetHandBrake(1);
 
         // Before its first step the controller knows no split, and takes the clutch of a rear-driven car, which the handbrake opens.
-        rig.Step(mGame, 1);
+        rig.Step(Game, 1);
         Assert.Equal((0f, 0f, 0f, 0f), MotorTorques(rig));
 
         // Then all goes to the front wheels, each a little more for the 5 m/s that it slipped.
-        rig.Step(mGame, 1);
+        rig.Step(Game, 1);
         Assert.Equal((502.5f, 502.5f, 0f, 0f), MotorTorques(rig), new Near());
     }
 
@@ -95,12 +91,12 @@ public sealed class WheelControllerTests : IDisposable
     [InlineData(-500, -250)]
     public void WithBothAxlesBrakedOnlyTheEnginesBrakingReachesTheWheels(float engineTorque, float eachFrontWheel)
     {
-        var rig = TyreRig.Build(mGame, FrontDrive, sGround);
+        var rig = TyreRig.Build(Game, FrontDrive, sGround);
         (rig.Velocity, rig.EngineTorque) = (new Vector3(0, 0, 5), engineTorque);
 
         // 120 N m on each front wheel and 72 on each rear one, too little to open the clutch.
         rig.Controller.SetBrake(0.04f);
-        rig.Step(mGame, 1);
+        rig.Step(Game, 1);
 
         Assert.Equal((eachFrontWheel, eachFrontWheel, 0f, 0f), MotorTorques(rig), new Near());
     }
@@ -112,10 +108,10 @@ public sealed class WheelControllerTests : IDisposable
     [InlineData(-10, 0.5f, 12)]
     public void ACarSlidingSidewaysCountsTwiceForEachRearWheelAndOnceForEachFront(float sideways, float forward, float drift)
     {
-        var rig = TyreRig.Build(mGame, FrontDrive, sGround);
+        var rig = TyreRig.Build(Game, FrontDrive, sGround);
         (rig.Velocity, rig.EngineTorque) = (new Vector3(sideways, 0, forward), 0);
 
-        rig.Step(mGame, 100);
+        rig.Step(Game, 100);
 
         Assert.Equal(drift, rig.Controller.InstantDrift);
     }
@@ -124,11 +120,11 @@ public sealed class WheelControllerTests : IDisposable
     public void EachWheelsLoadIsPulledHalfwayTowardsTheMeanOfTheFour()
     {
         // With the weight 0.6 m ahead of the middle, the front wheels carry 375 kg each and the rear ones 125.
-        var rig = TyreRig.Build(mGame, FrontDrive, sGround);
+        var rig = TyreRig.Build(Game, FrontDrive, sGround);
         rig.Owner.Require<Body>().CentreOfMass = new Vector3(0, 0, 0.6f);
         rig.EngineTorque = 0;
 
-        rig.Step(mGame, 40);
+        rig.Step(Game, 40);
 
         Assert.Equal(375, rig[WheelOrder.FL].sprungMass, tolerance: 0.01f);
         Assert.Equal(125, rig[WheelOrder.RR].sprungMass, tolerance: 0.01f);
@@ -139,17 +135,17 @@ public sealed class WheelControllerTests : IDisposable
     [Fact]
     public void TheWheelsOnEachSurfaceAreCountedWithTheirSlipsAndEachOnAnUnlistedOneAlone()
     {
-        var rig = TyreRig.Build(mGame, FrontDrive, sGround, new GroundMaterial { physicMaterial = sGround });
+        var rig = TyreRig.Build(Game, FrontDrive, sGround, new GroundMaterial { physicMaterial = sGround });
         (rig.Velocity, rig.EngineTorque) = (new Vector3(10, 0, 0), 0);
-        rig.Step(mGame, 2);
+        rig.Step(Game, 2);
 
         // Each wheel slides at half the slip that counts in full, with no slip along it: a quarter.
         var count = Assert.Single(rig.Controller.NumOfWheelsAndSlipByGroundMaterials).Value;
         Assert.Equal((4, 1), (count.First, count.Second), new TupleTolerance());
 
-        rig = TyreRig.Build(mGame, FrontDrive, new PhysicsMaterial("Unlisted"));
+        rig = TyreRig.Build(Game, FrontDrive, new PhysicsMaterial("Unlisted"));
         (rig.Velocity, rig.EngineTorque) = (new Vector3(10, 0, 0), 0);
-        rig.Step(mGame, 2);
+        rig.Step(Game, 2);
         Assert.All(rig.Controller.NumOfWheelsAndSlipByGroundMaterials.Values, count => Assert.Equal(1, count.First));
         Assert.Equal(4, rig.Controller.NumOfWheelsAndSlipByGroundMaterials.Count);
     }

@@ -6,44 +6,30 @@ namespace Korvane.Desktop.Rendering;
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private readonly Mesh mMesh;
-    private readonly uint mLayout = Gl.Make(Gl.GenVertexArrays);
-    private readonly uint mVertices = Gl.Make(Gl.GenBuffers);
-    private readonly uint mIndices = Gl.Make(Gl.GenBuffers);
+
+    // In the order of the fields of a vertex: position, colour, texture point, normal.
+    private readonly VertexLayout mLayout = new(
+        sizeof(Vertex),
+        new VertexField(Location: 0, Offset: 0, Count: 3, Gl.Float),
+        new VertexField(Location: 2, Offset: 12, Count: 4, Gl.UnsignedByte),
+        new VertexField(Location: 3, Offset: 16, Count: 2, Gl.HalfFloat),
+        new VertexField(Location: 1, Offset: 20, Count: 4, Gl.SignedByte));
+
     private int mUploadedVersion;
 
-    public GpuMesh(Mesh mesh)
-    {
-        mMesh = mesh;
-        Gl.BindVertexArray(mLayout);
-        Gl.BindBuffer(Gl.ArrayBuffer, mVertices);
-        Gl.BindBuffer(Gl.ElementArrayBuffer, mIndices);
-
-        // In the order of the fields of a vertex: position, colour, texture point, normal.
-        Gl.DescribeAttribute(location: 0, offset: 0, count: 3, Gl.Float, sizeof(Vertex));
-        Gl.DescribeAttribute(location: 2, offset: 12, count: 4, Gl.UnsignedByte, sizeof(Vertex));
-        Gl.DescribeAttribute(location: 3, offset: 16, count: 2, Gl.HalfFloat, sizeof(Vertex));
-        Gl.DescribeAttribute(location: 1, offset: 20, count: 4, Gl.SignedByte, sizeof(Vertex));
-    }
+    public GpuMesh(Mesh mesh) => mMesh = mesh;
 
     public void Draw()
     {
-        Gl.BindVertexArray(mLayout);
+        mLayout.Bind();
         if (mUploadedVersion != mMesh.Version)
         {
-            var usage = mUploadedVersion == 0 ? Gl.StaticDraw : Gl.StreamDraw;
-            Gl.BindBuffer(Gl.ArrayBuffer, mVertices);
-            Gl.Upload(Gl.ArrayBuffer, mMesh.Vertices, usage);
-            Gl.Upload(Gl.ElementArrayBuffer, mMesh.Indices, usage);
+            mLayout.Upload(mMesh.Vertices, mMesh.Indices, mUploadedVersion == 0 ? Gl.StaticDraw : Gl.StreamDraw);
             mUploadedVersion = mMesh.Version;
         }
 
         Gl.DrawElements(Gl.Triangles, mMesh.Indices.Length, Gl.UnsignedInt, null);
     }
 
-    public void Dispose()
-    {
-        Gl.Free(Gl.DeleteVertexArrays, mLayout);
-        Gl.Free(Gl.DeleteBuffers, mVertices);
-        Gl.Free(Gl.DeleteBuffers, mIndices);
-    }
+    public void Dispose() => mLayout.Dispose();
 }

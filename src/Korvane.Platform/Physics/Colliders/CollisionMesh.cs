@@ -67,38 +67,25 @@ public sealed class CollisionMesh
 
     internal bool Raycast(Ray ray, out float distance, out Triangle nearest)
     {
-        var hit = false;
-        nearest = default;
-        for (var index = 0; index < mNodes.Count;)
-        {
-            var node = mNodes[index];
-            if (!ray.Crosses(node.Bounds))
-            {
-                index = node.AfterBranch;
-                continue;
-            }
-
-            index++;
-            foreach (ref readonly var triangle in TrianglesOf(node))
-            {
-                if (triangle.IsHit(ray.Origin, ray.Direction, out var along) && along <= ray.Length
-                    && Vector3.Dot(triangle.NormalFacing(ray.Direction), ray.Direction.Normalised()) > ray.LeastFacing)
-                {
-                    (hit, nearest, ray) = (true, triangle, ray with { Length = along });
-                }
-            }
-        }
-
-        distance = ray.Length;
-        return hit;
+        var search = new NearestHit(ray);
+        Walk(ref search);
+        (distance, nearest) = (search.Ray.Length, search.Nearest);
+        return search.Hit;
     }
 
     internal void Gather(in Bounds region, List<Triangle> found)
     {
+        var search = new Overlaps(region, found);
+        Walk(ref search);
+    }
+
+    /// <summary>Shows the search every triangle in the boxes that it enters, skipping each branch whose box it does not.</summary>
+    private void Walk<TSearch>(ref TSearch search) where TSearch : struct, ISearch
+    {
         for (var index = 0; index < mNodes.Count;)
         {
             var node = mNodes[index];
-            if (!region.Overlaps(node.Bounds))
+            if (!search.Enters(node.Bounds))
             {
                 index = node.AfterBranch;
                 continue;
@@ -107,10 +94,7 @@ public sealed class CollisionMesh
             index++;
             foreach (ref readonly var triangle in TrianglesOf(node))
             {
-                if (region.Overlaps(triangle.Bounds))
-                {
-                    found.Add(triangle);
-                }
+                search.Meet(triangle);
             }
         }
     }
@@ -157,7 +141,47 @@ public sealed class CollisionMesh
         mNodes[index] = new Node(bounds.Grown(BoxMargin), first, count > LeafSize ? 0 : count, mNodes.Count);
     }
 
+    // A struct, so that the walk is made anew for each kind of search and nothing is allocated in the physics step.
+    private interface ISearch
+    {
+        bool Enters(in Bounds box);
+
+        void Meet(in Triangle triangle);
+    }
+
     /// <summary>The nodes lie depth first, so a search steps into a branch or jumps past it and needs no stack.</summary>
     /// <param name="Count">The triangles of a leaf; 0 for a fork.</param>
     private readonly record struct Node(Bounds Bounds, int First, int Count, int AfterBranch);
+
+    /// <summary>The nearest triangle that faces the ray; the ray is cut short at each hit, so farther boxes are skipped.</summary>
+    private struct NearestHit(Ray ray) : ISearch
+    {
+        public Ray Ray = ray;
+        public bool Hit;
+        public Triangle Nearest;
+
+        public readonly bool Enters(in Bounds box) => Ray.Crosses(box);
+
+        public void Meet(in Triangle triangle)
+        {
+            if (triangle.IsHit(Ray.Origin, Ray.Direction, out var along) && along <= Ray.Length
+                && Vector3.Dot(triangle.NormalFacing(Ray.Direction), Ray.Direction.Normalised()) > Ray.LeastFacing)
+            {
+                (Hit, Nearest, Ray) = (true, triangle, Ray with { Length = along });
+            }
+        }
+    }
+
+    private readonly struct Overlaps(Bounds region, List<Triangle> found) : ISearch
+    {
+        public bool Enters(in Bounds box) => region.Overlaps(box);
+
+        public void Meet(in Triangle triangle)
+        {
+            if (region.Overlaps(triangle.Bounds))
+            {
+                found.Add(triangle);
+            }
+        }
+    }
 }

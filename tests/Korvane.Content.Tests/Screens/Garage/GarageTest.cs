@@ -8,7 +8,7 @@ using Korvane.Testing;
 namespace Korvane.Content.Tests.Screens;
 
 /// <summary>A fresh profile, and a player who waits for each button to take effect.</summary>
-public abstract class GarageTest : IDisposable
+public abstract class GarageTest : GameTest
 {
     protected static CarListing Starter => CarCatalogue.Cars[0];
 
@@ -20,14 +20,6 @@ public abstract class GarageTest : IDisposable
     protected static PlayerData Player => PlayerData.Instance;
 
     protected static KRVNGarage Garage => KRVNGarage.Instance;
-
-    protected TestGame Game { get; } = new();
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     protected static PlayerData.VehicleInfo RecordOf(CarListing car)
     {

@@ -8,20 +8,12 @@ using Korvane.Testing;
 namespace Korvane.Content.Tests.Screens;
 
 /// <summary>The race's screens with no race behind them: the test plays the race controller's part.</summary>
-public abstract class RaceScreensTest : IDisposable
+public abstract class RaceScreensTest : GameTest
 {
     protected static UIManager Ui => UIManager.Instance;
 
-    protected TestGame Game { get; } = new();
-
     /// <summary>The decisions that the screens have reported, in order.</summary>
     protected List<string> Heard { get; } = [];
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     protected void Open(ERaceMode mode = ERaceMode.Survival)
     {

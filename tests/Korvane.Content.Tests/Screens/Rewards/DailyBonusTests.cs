@@ -9,15 +9,11 @@ using QELLibraries;
 
 namespace Korvane.Content.Tests.Screens;
 
-public sealed class DailyBonusTests : IDisposable
+public sealed class DailyBonusTests : GameTest
 {
     private const int Day = DailyBonusController.DAILYSECONDS;
 
-    private readonly TestGame mGame = new();
-
     private static PlayerData Player => PlayerData.Instance;
-
-    public void Dispose() => mGame.Dispose();
 
     [Fact]
     public void EachDayOffersItselfAndPaysMoreThanTheLast()
@@ -26,32 +22,32 @@ public sealed class DailyBonusTests : IDisposable
         LaunchWith(secondsIntoPeriod: Day - 10);
         Assert.True(QELNotificationManager.Instance.NotificationsScheduled);
 
-        mGame.ClickWhenShown("GET");
-        mGame.WatchVideo();
+        Game.ClickWhenShown("GET");
+        Game.WatchVideo();
         Assert.Equal(cash + 3000, Player.Cash);
-        mGame.RunUntil(() => mGame.Shows("COME TOMORROW AGAIN AND GET YOUR REWARD !"));
-        Assert.True(mGame.Shows($"{cash + 3000}"));
+        Game.RunUntil(() => Game.Shows("COME TOMORROW AGAIN AND GET YOUR REWARD !"));
+        Assert.True(Game.Shows($"{cash + 3000}"));
 
-        mGame.Restart();
-        mGame.LaunchedAt += TimeSpan.FromHours(25);
-        mGame.LaunchIntoMenu();
-        mGame.ClickWhenShown("GET");
-        mGame.ClickWhenShown("SKIP");
-        mGame.ClickWhenShown("GET");
-        mGame.WatchVideo();
+        Game.Restart();
+        Game.LaunchedAt += TimeSpan.FromHours(25);
+        Game.LaunchIntoMenu();
+        Game.ClickWhenShown("GET");
+        Game.ClickWhenShown("SKIP");
+        Game.ClickWhenShown("GET");
+        Game.WatchVideo();
 
-        mGame.Restart();
-        mGame.OpenMenu();
-        mGame.Click("DAILY BONUS");
-        mGame.RunSeconds(0.5);
+        Game.Restart();
+        Game.OpenMenu();
+        Game.Click("DAILY BONUS");
+        Game.RunSeconds(0.5);
         Assert.Equal(cash + 3000 + 6000, Player.Cash);
         Assert.Equal(2, WidgetProbe.VisibleTexts().Count(text => text == "COLLECTED"));
-        Assert.True(mGame.Shows("22:59:") && mGame.Shows("118:59:"));
+        Assert.True(Game.Shows("22:59:") && Game.Shows("118:59:"));
     }
 
     [Fact]
     public void TheFirstBonusIsTwoMinutesAway() =>
-        Assert.InRange(mGame.OpenMenu().DailyBonusController?.GetNextDailyBonusSeconds() ?? -1, 118, 120);
+        Assert.InRange(Game.OpenMenu().DailyBonusController?.GetNextDailyBonusSeconds() ?? -1, 118, 120);
 
     [Theory]
     [InlineData(Day - 100, 4, 3, 4, 3)] // Still waiting to be claimed.
@@ -64,7 +60,7 @@ public sealed class DailyBonusTests : IDisposable
     {
         (Player.DailyBonusCurrentDay, Player.DailyBonusBonusDay) = (day, claimable);
         var periodStart = Player.DailyBonusCurrentTime = QELUtils.Instance.GetTimeSeconds() - secondsIntoPeriod;
-        mGame.OpenMenu();
+        Game.OpenMenu();
 
         Assert.Equal((expectedDay, expectedClaimable), (Player.DailyBonusCurrentDay, Player.DailyBonusBonusDay));
         Assert.Equal(0, (Player.DailyBonusCurrentTime - periodStart) % Day);
@@ -76,10 +72,10 @@ public sealed class DailyBonusTests : IDisposable
         (Player.DailyBonusCurrentDay, Player.DailyBonusBonusDay) = (3, 2);
         var cash = Player.Cash;
         var menu = LaunchWith(secondsIntoPeriod: Day - 15);
-        mGame.RunUntil(() => menu.DailyBonusController?.GetNextDailyBonusSeconds() <= 2);
+        Game.RunUntil(() => menu.DailyBonusController?.GetNextDailyBonusSeconds() <= 2);
 
-        mGame.Click("GET");
-        mGame.WatchVideo();
+        Game.Click("GET");
+        Game.WatchVideo();
 
         Assert.Equal((cash, 1), (Player.Cash, Player.DailyBonusCurrentDay));
     }
@@ -87,6 +83,6 @@ public sealed class DailyBonusTests : IDisposable
     private MenuManager LaunchWith(int secondsIntoPeriod)
     {
         Player.DailyBonusCurrentTime = QELUtils.Instance.GetTimeSeconds() - secondsIntoPeriod;
-        return mGame.LaunchIntoMenu();
+        return Game.LaunchIntoMenu();
     }
 }

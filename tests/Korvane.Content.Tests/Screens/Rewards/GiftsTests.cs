@@ -8,41 +8,38 @@ using Korvane.Testing;
 
 namespace Korvane.Content.Tests.Screens;
 
-public sealed class GiftsTests : IDisposable
+public sealed class GiftsTests : GameTest
 {
-    private readonly TestGame mGame = new();
     private readonly List<string> mOpened = [];
 
     public GiftsTests() => App.OpeningAddress += address => mOpened.Add(address.Host);
 
     private static PlayerData Player => PlayerData.Instance;
 
-    public void Dispose() => mGame.Dispose();
-
     [Fact]
     public void EachGiftPaysOnceHoweverOftenItIsClickedAndOpensNothingWithoutALink()
     {
         string[] pages = ["SOCIAL PAGE", "NEWS FEED", "VIDEO CHANNEL"];
         var cash = Player.Cash;
-        var gifts = mGame.OpenMenu().GiftsController;
+        var gifts = Game.OpenMenu().GiftsController;
         Assert.NotNull(gifts);
-        mGame.Click("GIFTS");
+        Game.Click("GIFTS");
 
-        Array.ForEach(pages, page => mGame.ClickWhenShown(page));
+        Array.ForEach(pages, page => Game.ClickWhenShown(page));
         gifts.OnFacebookClicked();
         gifts.OnTwitterClicked();
         gifts.OnYoutubeClicked();
-        mGame.Tap(Key.Escape);
-        mGame.RunSeconds(5);
-        Assert.True(mGame.Shows($"{cash + 3000}"));
+        Game.Tap(Key.Escape);
+        Game.RunSeconds(5);
+        Assert.True(Game.Shows($"{cash + 3000}"));
         Assert.Empty(mOpened);
 
-        mGame.Restart();
-        mGame.OpenMenu();
-        mGame.Click("GIFTS");
-        mGame.RunSeconds(0.5);
+        Game.Restart();
+        Game.OpenMenu();
+        Game.Click("GIFTS");
+        Game.RunSeconds(0.5);
         Assert.Equal(cash + 3000, Player.Cash);
-        Assert.DoesNotContain(pages, mGame.CanClick);
+        Assert.DoesNotContain(pages, Game.CanClick);
         Assert.Equal(3, WidgetProbe.VisibleTexts().Count(text => text == "COLLECTED"));
     }
 
@@ -53,12 +50,12 @@ public sealed class GiftsTests : IDisposable
     {
         var links = Settings.Current.Links with { SocialApp = "https://app.example", SocialPage = "https://page.example" };
         Settings.Current = Settings.Current with { Links = links };
-        mGame.OpenMenu();
-        mGame.Click("GIFTS");
+        Game.OpenMenu();
+        Game.Click("GIFTS");
 
-        mGame.ClickWhenShown("SOCIAL PAGE");
+        Game.ClickWhenShown("SOCIAL PAGE");
         App.SetFocus(!appOpens);
-        mGame.RunUntil(() => Player.FreeCashFacebook);
+        Game.RunUntil(() => Player.FreeCashFacebook);
 
         Assert.Equal(expected, mOpened);
     }
@@ -67,14 +64,14 @@ public sealed class GiftsTests : IDisposable
     public void AVideoForCashPaysWhatItsButtonPromisedUnlessItIsSkipped()
     {
         Player.Cash = 500_000;
-        var menu = mGame.LaunchIntoMenu();
+        var menu = Game.LaunchIntoMenu();
 
-        mGame.ClickWhenShown("WatchVideo");
-        mGame.ClickWhenShown("SKIP");
-        mGame.ClickWhenShown("GIFTS");
+        Game.ClickWhenShown("WatchVideo");
+        Game.ClickWhenShown("SKIP");
+        Game.ClickWhenShown("GIFTS");
         var promised = int.Parse(menu.WatchVideoPriceLabel.Text, provider: null);
-        mGame.ClickWhenShown("FREE CASH");
-        mGame.WatchVideo();
+        Game.ClickWhenShown("FREE CASH");
+        Game.WatchVideo();
 
         Assert.True(promised > 1000);
         Assert.Equal(500_000 + promised, Player.Cash);

@@ -10,10 +10,8 @@ using QELLibraries;
 
 namespace Korvane.Content.Tests.Screens;
 
-public sealed class LuckyWheelTests : IDisposable
+public sealed class LuckyWheelTests : GameTest
 {
-    private readonly TestGame mGame = new();
-
     private static PlayerData Player => PlayerData.Instance;
 
     private static UILuckyWheel Wheel => World.Find<UILuckyWheel>() ?? throw new InvalidOperationException("The menu has no wheel.");
@@ -22,8 +20,6 @@ public sealed class LuckyWheelTests : IDisposable
 
     private static bool IsEngineHeard =>
         Wheel.VechicleForEngineSound.Owner.GetAllInChildren<AudioSource>().Any(source => source is { Loop: true, IsPlaying: true, Volume: > 0 });
-
-    public void Dispose() => mGame.Dispose();
 
     [Fact]
     public void OneSpinIsFreeTheNextCostsAVideoAndTenHoursLaterOneIsFreeAgain()
@@ -38,15 +34,15 @@ public sealed class LuckyWheelTests : IDisposable
         Assert.Equal("2750", PrizeUnderThePointer);
         Assert.Equal(2750, Claim());
 
-        mGame.Restart();
+        Game.Restart();
         OpenWheel();
         Assert.Equal(cash + 3250, Player.Cash);
-        Assert.True(mGame.Shows("2 / 100") && !mGame.CanClick("throttle"));
+        Assert.True(Game.Shows("2 / 100") && !Game.CanClick("throttle"));
 
-        mGame.Restart();
-        mGame.LaunchedAt += TimeSpan.FromHours(10);
+        Game.Restart();
+        Game.LaunchedAt += TimeSpan.FromHours(10);
         OpenWheel();
-        Assert.True(mGame.Shows("0 / 100") && mGame.CanClick("throttle"));
+        Assert.True(Game.Shows("0 / 100") && Game.CanClick("throttle"));
         Assert.Equal(2, Player.ThisIsNotLuckActualyIndex);
     }
 
@@ -79,30 +75,30 @@ public sealed class LuckyWheelTests : IDisposable
     public void OnlyALongPressOfItsOwnSpinsAndAPrizeIsClaimedOnce()
     {
         OpenWheel();
-        mGame.Click("throttle");
-        mGame.RunSeconds(1);
+        Game.Click("throttle");
+        Game.RunSeconds(1);
         Wheel.OnThrottleButtonReleased();
-        mGame.Hold(Key.Up);
-        mGame.RunSeconds(1);
+        Game.Hold(Key.Up);
+        Game.RunSeconds(1);
         Assert.True(Wheel.VechicleForEngineSound.EngineState.RPM > 5000);
         Assert.True(IsEngineHeard);
-        mGame.Tap(Key.Escape);
-        mGame.RunSeconds(1);
-        mGame.Release(Key.Up);
+        Game.Tap(Key.Escape);
+        Game.RunSeconds(1);
+        Game.Release(Key.Up);
         Assert.False(IsEngineHeard);
         Assert.Equal(180, Wheel.LuckyWheel.Owner.LocalEuler.Z, precision: 1);
 
         var cash = Player.Cash;
-        mGame.Click("LUCKY WHEEL");
+        Game.Click("LUCKY WHEEL");
         SpinAndClaim();
         Wheel.OnClaimButtonClicked();
         Wheel.OnThrottleButtonPressed();
-        mGame.RunSeconds(1);
+        Game.RunSeconds(1);
         Wheel.OnThrottleButtonReleased();
-        mGame.RunSeconds(9);
+        Game.RunSeconds(9);
 
         Assert.Equal((cash + 500, 1), (Player.Cash, Player.LuckyWheelSpinCount));
-        Assert.False(mGame.CanClick("CLAIM"));
+        Assert.False(Game.CanClick("CLAIM"));
     }
 
     [Fact]
@@ -111,11 +107,11 @@ public sealed class LuckyWheelTests : IDisposable
         Player.ThisIsNotLuckActualyIndex = 5;
         OpenWheel();
         Rev();
-        mGame.Tap(Key.Escape);
-        mGame.RunSeconds(9);
+        Game.Tap(Key.Escape);
+        Game.RunSeconds(9);
 
-        mGame.Click("LUCKY WHEEL");
-        mGame.RunUntil(() => mGame.CanClick("CLAIM"), withinSeconds: 1);
+        Game.Click("LUCKY WHEEL");
+        Game.RunUntil(() => Game.CanClick("CLAIM"), withinSeconds: 1);
 
         Assert.Equal(("2000", 2000), (PrizeUnderThePointer, Claim()));
     }
@@ -126,51 +122,51 @@ public sealed class LuckyWheelTests : IDisposable
         Player.LuckyWheelSpinCount = UILuckyWheel.SPIN_COUNT;
         Player.LuckyWheelCurrentTime = QELUtils.Instance.GetTimeSeconds() - UILuckyWheel.DAILYSECONDS + 10;
         OpenWheel();
-        Assert.True(mGame.Shows("NO SPINS LEFT") && mGame.Shows("0:00:0"));
+        Assert.True(Game.Shows("NO SPINS LEFT") && Game.Shows("0:00:0"));
 
-        mGame.Tap(Key.Escape);
-        mGame.RunSeconds(10);
-        mGame.Click("LUCKY WHEEL");
-        mGame.RunSeconds(0.5);
+        Game.Tap(Key.Escape);
+        Game.RunSeconds(10);
+        Game.Click("LUCKY WHEEL");
+        Game.RunSeconds(0.5);
 
-        Assert.True(mGame.CanClick("throttle") && !mGame.Shows("NO SPINS LEFT"));
+        Assert.True(Game.CanClick("throttle") && !Game.Shows("NO SPINS LEFT"));
     }
 
     private void OpenWheel()
     {
-        mGame.LaunchIntoMenu();
-        mGame.ClickWhenShown("LUCKY WHEEL");
-        mGame.RunSeconds(1);
+        Game.LaunchIntoMenu();
+        Game.ClickWhenShown("LUCKY WHEEL");
+        Game.RunSeconds(1);
     }
 
     private void EarnASpin()
     {
         // The button moves while it unfolds.
-        mGame.RunSeconds(0.5);
-        mGame.ClickWhenShown("WATCH VIDEO");
-        mGame.WatchVideo();
+        Game.RunSeconds(0.5);
+        Game.ClickWhenShown("WATCH VIDEO");
+        Game.WatchVideo();
     }
 
     private void Rev()
     {
-        mGame.RunUntil(() => mGame.CanClick("throttle"));
-        mGame.Press("throttle");
-        mGame.RunSeconds(0.5);
-        mGame.Release(Key.Pointer);
-        mGame.RunFrames(1);
+        Game.RunUntil(() => Game.CanClick("throttle"));
+        Game.Press("throttle");
+        Game.RunSeconds(0.5);
+        Game.Release(Key.Pointer);
+        Game.RunFrames(1);
     }
 
     private void Spin()
     {
         Rev();
-        mGame.RunUntil(() => mGame.CanClick("CLAIM"));
+        Game.RunUntil(() => Game.CanClick("CLAIM"));
     }
 
     /// <returns>The cash that it paid.</returns>
     private int Claim()
     {
         var cash = Player.Cash;
-        mGame.Click("CLAIM");
+        Game.Click("CLAIM");
         return Player.Cash - cash;
     }
 

@@ -7,22 +7,18 @@ using Korvane.Testing;
 
 namespace Korvane.Content.Tests.Screens;
 
-public sealed class RateUsTests : IDisposable
+public sealed class RateUsTests : GameTest
 {
-    private readonly TestGame mGame = new();
-
-    public void Dispose() => mGame.Dispose();
-
     [Fact]
     public void ItAsksAfterSevenRacesAndAgainTenLaterUntilItIsRefused()
     {
         Assert.Equal((false, false), ComeBackAfter(races: 6));
         Assert.Equal((true, true), ComeBackAfter(races: 7));
-        mGame.Tap(Key.Escape);
+        Game.Tap(Key.Escape);
         Assert.Equal((true, false), ComeBackAfter(races: 16));
         Assert.Equal((true, true), ComeBackAfter(races: 17));
-        mGame.Click("NEVER");
-        mGame.RunUntil(() => !mGame.Shows("RATE US"));
+        Game.Click("NEVER");
+        Game.RunUntil(() => !Game.Shows("RATE US"));
         Assert.Equal((false, false), ComeBackAfter(races: 40));
     }
 
@@ -35,21 +31,21 @@ public sealed class RateUsTests : IDisposable
         App.OpeningAddress += _ => pages++;
         Settings.Current = Settings.Current with { Links = Settings.Current.Links with { StorePage = storePage } };
         PlayerData.Instance.TotalRaceInstance = 7;
-        mGame.OpenMenu();
+        Game.OpenMenu();
 
-        mGame.ClickWhenShown("RATE US");
-        mGame.ClickWhenShown("RATE NOW");
-        mGame.RunSeconds(5);
+        Game.ClickWhenShown("RATE US");
+        Game.ClickWhenShown("RATE NOW");
+        Game.RunSeconds(5);
 
         Assert.Equal(expectedPages, pages);
-        Assert.False(mGame.Shows("RATE"));
+        Assert.False(Game.Shows("RATE"));
     }
 
     private (bool HasButton, bool Asks) ComeBackAfter(int races)
     {
         PlayerData.Instance.TotalRaceInstance = races;
-        mGame.OpenMenu();
-        mGame.RunSeconds(8.5);
-        return (mGame.Shows("RATE US"), mGame.CanClick("RATE NOW"));
+        Game.OpenMenu();
+        Game.RunSeconds(8.5);
+        return (Game.Shows("RATE US"), Game.CanClick("RATE NOW"));
     }
 }

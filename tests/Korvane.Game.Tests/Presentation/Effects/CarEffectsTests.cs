@@ -10,13 +10,9 @@ using QELRallyController;
 
 namespace Korvane.Game.Tests.Presentation;
 
-public sealed class CarEffectsTests : IDisposable
+public sealed class CarEffectsTests : GameTest
 {
-    private readonly TestGame mGame = new();
-
     private static RallyVehicleController Car => World.FindAll<RallyVehicleController>().First();
-
-    public void Dispose() => mGame.Dispose();
 
     [Theory]
     [InlineData(Surface.Gravel, true, true)]
@@ -46,10 +42,10 @@ public sealed class CarEffectsTests : IDisposable
         Slide();
 
         Car.Owner.Position += Vector3.UnitY * 100;
-        mGame.RunSeconds(0.1);
+        Game.RunSeconds(0.1);
         GroundMaterialManager.Instance.ResetTireMarksRenderers();
         Assert.NotEmpty(Thrown());
-        mGame.RunSeconds(2);
+        Game.RunSeconds(2);
 
         Assert.Empty(Thrown());
         Assert.DoesNotContain(GroundMaterialManager.Instance.groundMaterials, HasMarks);
@@ -65,7 +61,7 @@ public sealed class CarEffectsTests : IDisposable
 
         Car.SetExtraBrake(1, false);
         Car.ChangeLights(true);
-        mGame.RunFrames(3);
+        Game.RunFrames(3);
         Assert.Equal(1, tail.Intensity);
         Assert.True(head.Intensity > parkedHead);
         Assert.Equal(parkedTail, Lens(other, LampGroup.TailLamps).Intensity);
@@ -75,7 +71,7 @@ public sealed class CarEffectsTests : IDisposable
         Car.SetExtraBrake(0, false);
         Car.ChangeLights(true);
         Car.ChangeLights(true);
-        mGame.RunFrames(3);
+        Game.RunFrames(3);
         Assert.Equal((0, 0), (tail.Intensity, head.Intensity));
         Assert.All(Car.Owner.GetAllInChildren<Flare>(), flare => Assert.Equal(0, flare.Brightness));
 
@@ -103,7 +99,7 @@ public sealed class CarEffectsTests : IDisposable
         StartOn(Surface.Gravel);
         var car = Car.Owner;
         car.Position = new Vector3(20, 2, 30);
-        mGame.RunFrames(2);
+        Game.RunFrames(2);
 
         var shadow = Assert.Single(World.FindAll<ShadowReceiver>()).Owner.Require<MeshRenderer>().WorldBounds;
         Assert.True(Vector3.Distance(new Vector3(20, 0, 30), shadow.Centre) < 0.5f);
@@ -121,16 +117,16 @@ public sealed class CarEffectsTests : IDisposable
     private void StartOn(Surface surface)
     {
         DrivingTestScene.Load(CarCatalogue.Cars[0].Key, surface);
-        mGame.RunSeconds(0.5);
+        Game.RunSeconds(0.5);
     }
 
     private void Slide()
     {
         IVehicleStates car = Car;
-        mGame.Hold(Key.Up);
-        mGame.RunUntil(() => car.Speed > 60);
-        mGame.Hold(Key.Right);
-        mGame.Hold(Key.Q);
-        mGame.RunSeconds(0.8);
+        Game.Hold(Key.Up);
+        Game.RunUntil(() => car.Speed > 60);
+        Game.Hold(Key.Right);
+        Game.Hold(Key.Q);
+        Game.RunSeconds(0.8);
     }
 }

@@ -9,12 +9,8 @@ using Korvane.Testing;
 
 namespace Korvane.Game.Tests.Ui;
 
-public sealed class AutopilotTests : IDisposable
+public sealed class AutopilotTests : GameTest
 {
-    private readonly TestGame mGame = new();
-
-    public void Dispose() => mGame.Dispose();
-
     [Theory]
     [InlineData("LanciaIntegrale", 0)]
     [InlineData("205WRC", 10)]
@@ -25,14 +21,14 @@ public sealed class AutopilotTests : IDisposable
         var record = PlayerData.VehicleInfo.GetVehicleInfoByName(key)!;
         record.TurboUpgrade = record.ExhaustUpgrade = upgrades;
         PlayerData.Instance.SelectedVehicleName = PlayerData.Instance.VehicleOnPlatformName = key;
-        mGame.OpenMenu();
+        Game.OpenMenu();
 
         var (car, road) = (AIVehicleController.Instance.AIVehicle!, Track.Load(Track.MenuKey).Road);
         var (driven, stands) = (0f, new HashSet<Vector3>());
         Assert.Equal(key, car.Name);
         for (var second = 0; second < 150 && driven < 1.5f * road.Length; second++)
         {
-            mGame.RunSeconds(1);
+            Game.RunSeconds(1);
             driven += road.Gap(driven, road.Nearest(car.Position).Distance);
 
             var camera = Camera.Main!;
@@ -48,7 +44,7 @@ public sealed class AutopilotTests : IDisposable
     public void WithoutAPathOrCameraPointsNothingMoves()
     {
         SceneLoader.SceneLoaded += _ => CurvePath.Find(AIVehicleController.PathName)!.RemoveNow();
-        mGame.OpenMenu();
+        Game.OpenMenu();
         var car = MenuRefs.Instance!.Garage!.SelectedVehicle.mVehicleObject!;
         var stand = new SceneObject("Stand");
         var filming = stand.Add(new AIVehicleCameraController { AICamera = stand.Add(new Camera()) });
@@ -56,7 +52,7 @@ public sealed class AutopilotTests : IDisposable
         filming.SetVehiclePathIndex(1);
 
         var parkedAt = car.Position;
-        mGame.RunSeconds(3);
+        Game.RunSeconds(3);
         Assert.InRange((car.Position - parkedAt).Flat().Length(), 0, 0.5f);
         Assert.Equal(Quaternion.Identity, stand.Rotation);
     }

@@ -15,44 +15,40 @@ using static Korvane.Game.Ui.MenuManager;
 
 namespace Korvane.Game.Tests.Ui;
 
-public sealed class MenuTests : IDisposable
+public sealed class MenuTests : GameTest
 {
-    private readonly TestGame mGame = new();
-
     private static GameScenario Scenario => GameScenario.Instance;
 
     private static UIScenarioInfo Info => World.Find<UIScenarioInfo>()!;
 
-    public void Dispose() => mGame.Dispose();
-
     [Fact]
     public void TheChosenTrackIsRacedOnceHoweverThePlayerFumbles()
     {
-        var menu = mGame.OpenMenu();
+        var menu = Game.OpenMenu();
         var loads = 0;
         menu.OnLoadGameEvent += _ => loads++;
         Go("NEXT", "NEXT", "CONSTRUCTION TRACK");
 
         menu.OnNextButtonClicked();
         menu.OnNextButtonClicked();
-        mGame.Hold(Key.Escape);
-        mGame.RunFrames(1);
+        Game.Hold(Key.Escape);
+        Game.RunFrames(1);
         Assert.Equal((1, EMenuState.TrackSelection, true), (loads, menu.MenuState, menu.LoadingDialog.IsOpen));
 
-        mGame.RunUntil(() => SceneLoader.Current?.Name == "_Construction");
+        Game.RunUntil(() => SceneLoader.Current?.Name == "_Construction");
     }
 
     [Fact]
     public void NothingNavigatesUnderTheLoadingScreenBeforeTheFirstCarHasArrived()
     {
-        var left = mGame.OpenMenu();
+        var left = Game.OpenMenu();
         SceneLoader.Load(GameLoader.MenuSceneName);
-        mGame.RunUntil(() => World.Find<MenuManager>() is { } next && next != left && !SceneLoader.IsLoading);
+        Game.RunUntil(() => World.Find<MenuManager>() is { } next && next != left && !SceneLoader.IsLoading);
         var menu = World.Find<MenuManager>()!;
         Assert.Null(KRVNGarage.Instance.GetVehicleOnPlatform());
 
         menu.OnNextButtonClicked();
-        mGame.RunSeconds(1);
+        Game.RunSeconds(1);
 
         Assert.Equal(EMenuState.MainMenu, menu.MenuState);
     }
@@ -61,48 +57,48 @@ public sealed class MenuTests : IDisposable
     public void APassedLevelLeadsBackToTheListAndEscapeFromThereToTheExit()
     {
         (Scenario.LastUnlockedCarrierIndex, PlayerData.Instance.ShowTutorial) = (2, false);
-        mGame.OpenMenu();
+        Game.OpenMenu();
         Go("NEXT", "CAREER", "NEXT");
-        mGame.Click("RACE");
-        mGame.ClickWhenShown("SKIP");
-        mGame.RunUntil(EGamePlayState.Playing);
+        Game.Click("RACE");
+        Game.ClickWhenShown("SKIP");
+        Game.RunUntil(EGamePlayState.Playing);
 
         var rails = Rails.Carry(GameManager.Instance, speed: 40);
-        mGame.RunUntil(() => rails.Progress > rails.LapLength + 5, withinSeconds: 120);
+        Game.RunUntil(() => rails.Progress > rails.LapLength + 5, withinSeconds: 120);
         rails.Speed = 0;
-        mGame.ClickWhenShown("CONTINUE");
+        Game.ClickWhenShown("CONTINUE");
 
-        var menu = mGame.AwaitMenu();
-        mGame.RunSeconds(1);
+        var menu = Game.AwaitMenu();
+        Game.RunSeconds(1);
         Assert.Equal((EMenuState.ChallengeRaceSelection, 4), (menu.MenuState, Scenario.CurrentChallangeData.Index));
         Assert.Equal("7000", menu.CashLabel.Text);
         Assert.Equal(["passed", "open", "locked"], [MarkOf(4), MarkOf(5), MarkOf(6)]);
-        Assert.True(mGame.CanClick("RACE") && mGame.CanClick("LEVEL 5"));
+        Assert.True(Game.CanClick("RACE") && Game.CanClick("LEVEL 5"));
 
         Assert.Equal([EMenuState.ModeSelection, EMenuState.MainMenu], [Escape(menu), Escape(menu)]);
         Escape(menu);
-        Assert.True(mGame.CanClick("CANCEL"));
+        Assert.True(Game.CanClick("CANCEL"));
         Escape(menu);
-        Assert.True(mGame.CanClick("NEXT"));
+        Assert.True(Game.CanClick("NEXT"));
     }
 
     [Fact]
     public void ALockedLevelCanBeLookedAtButNotRaced()
     {
         Scenario.LastUnlockedCarrierIndex = 11;
-        mGame.OpenMenu();
+        Game.OpenMenu();
         Go("NEXT", "CAREER", "NEXT");
         var targets = Info.RaceModeInfo1.Text;
         Assert.StartsWith("-DRIVE 1 LAPS\n\n-IN ", targets);
 
         Go("LEVEL 14");
         Assert.NotEqual(targets, Info.RaceModeInfo1.Text);
-        Assert.Equal((12, false), (Scenario.CurrentChallangeData.Index, mGame.CanClick("RACE")));
+        Assert.Equal((12, false), (Scenario.CurrentChallangeData.Index, Game.CanClick("RACE")));
 
         Go("LEVEL 13");
-        Assert.Equal((targets, true), (Info.RaceModeInfo1.Text, mGame.CanClick("RACE")));
+        Assert.Equal((targets, true), (Info.RaceModeInfo1.Text, Game.CanClick("RACE")));
 
-        mGame.TurnWheel(World.Find<MenuCarrierManager>()!.Owner.GetInChildren<ScrollView>()!, notches: 40);
+        Game.TurnWheel(World.Find<MenuCarrierManager>()!.Owner.GetInChildren<ScrollView>()!, notches: 40);
         Go("LEVEL 1");
         Assert.Equal(0, Scenario.CurrentChallangeData.Index);
     }
@@ -111,10 +107,10 @@ public sealed class MenuTests : IDisposable
     public void AFinishedCareerOpensOnItsLastLevel()
     {
         Scenario.LastUnlockedCarrierIndex = 89;
-        mGame.OpenMenu();
+        Game.OpenMenu();
         Go("NEXT", "CAREER", "NEXT");
 
-        Assert.Equal((89, "passed", true), (Scenario.CurrentChallangeData.Index, MarkOf(90), mGame.CanClick("LEVEL 90")));
+        Assert.Equal((89, "passed", true), (Scenario.CurrentChallangeData.Index, MarkOf(90), Game.CanClick("LEVEL 90")));
     }
 
     [Theory]
@@ -122,9 +118,9 @@ public sealed class MenuTests : IDisposable
     [InlineData("SURVIVAL", "SurvivalMode", "-DRIFT AS LONG AS\nYOU CAN")]
     public void OfTwoQuickChoicesTheLaterIsShown(string later, string picture, string aim)
     {
-        mGame.OpenMenu();
+        Game.OpenMenu();
         Go("NEXT");
-        mGame.Click("CAREER");
+        Game.Click("CAREER");
         Go(later);
 
         Assert.Equal((picture, aim), (Info.RaceModeSprite.SpriteName, Info.RaceModeInfo1.Text));
@@ -140,19 +136,19 @@ public sealed class MenuTests : IDisposable
         // A relay of its own, so that no other copy of the game on this machine answers the search.
         using var relay = RelayServer.TryStart(new IPEndPoint(IPAddress.Loopback, 0)) ?? throw new IOException("No free port.");
         RelayAddress.LocalPort = relay.Port;
-        var menu = mGame.OpenMenu();
+        var menu = Game.OpenMenu();
         List<string> asked = [];
         menu.OnSearchMultiplayerGameEvent += code => asked.Add($"search '{code}'");
         menu.OnCancelMultiplayerSearchEvent += () => asked.Add("cancel");
         Go("NEXT", "MULTIPLAYER", "NEXT");
 
-        mGame.Click("RACE");
+        Game.Click("RACE");
         Assert.Equal(EMenuState.MultiplayerSearching, Escape(menu));
-        Assert.False(mGame.CanClick("RACE"));
+        Assert.False(Game.CanClick("RACE"));
 
         Assert.Equal(EMenuState.MultiplayerTrackSelection, Escape(menu));
         Assert.Equal(["search ''", "cancel"], asked);
-        Assert.True(mGame.CanClick("RACE"));
+        Assert.True(Game.CanClick("RACE"));
     }
 
     [Theory]
@@ -161,7 +157,7 @@ public sealed class MenuTests : IDisposable
     public void NoPanelOverlapsOrIsCut(int width)
     {
         Screen.Resize(width, 720);
-        mGame.OpenMenu();
+        Game.OpenMenu();
         Assert.Empty(WidgetProbe.LayoutFaults());
         foreach (var click in (string[])["NEXT", "NEXT", "BACK", "CAREER", "NEXT", "BACK", "MULTIPLAYER", "NEXT", "FRIEND"])
         {
@@ -177,7 +173,7 @@ public sealed class MenuTests : IDisposable
         Settings.Current = Settings.Current with { Links = Settings.Current.Links with { OtherGame = page } };
         List<string> opened = [];
         App.OpeningAddress += address => opened.Add($"{address}");
-        Escape(mGame.OpenMenu());
+        Escape(Game.OpenMenu());
 
         Go("DOWNLOAD", "NO", "DOWNLOAD");
         Assert.Empty(opened);
@@ -188,27 +184,27 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void TheLeaderboardsButtonSignsInFirst()
     {
-        mGame.OpenMenu();
+        Game.OpenMenu();
         Go("RECORDS", "SIGN OUT");
-        Assert.True(mGame.CanClick("SIGN IN"));
+        Assert.True(Game.CanClick("SIGN IN"));
 
         Go("LEADERBOARDS");
-        Assert.True(mGame.CanClick("SIGN OUT"));
+        Assert.True(Game.CanClick("SIGN OUT"));
         Go("LEADERBOARDS");
-        Assert.False(mGame.CanClick("SIGN OUT"));
+        Assert.False(Game.CanClick("SIGN OUT"));
     }
 
     [Fact]
     public void NewsOfAnUpdateWaitsForAFreeMessageBox()
     {
         PlayerData.Instance.FirstPlayedVersion = PlayerData.Instance.SoftwareVersion = 210;
-        mGame.OpenMenu();
-        mGame.Click("MORE GAMES");
-        mGame.RunSeconds(5);
+        Game.OpenMenu();
+        Game.Click("MORE GAMES");
+        Game.RunSeconds(5);
         Assert.True(Scenario.ShowWhatIsNew);
 
-        mGame.OpenMenu();
-        mGame.RunUntil(() => mGame.Shows("WHAT IS NEW IN v2.2.0 ?"), withinSeconds: 5);
+        Game.OpenMenu();
+        Game.RunUntil(() => Game.Shows("WHAT IS NEW IN v2.2.0 ?"), withinSeconds: 5);
         Assert.False(Scenario.ShowWhatIsNew);
     }
 
@@ -223,15 +219,15 @@ public sealed class MenuTests : IDisposable
     {
         foreach (var click in clicks)
         {
-            mGame.ClickWhenShown(click, withinSeconds: 3);
-            mGame.RunSeconds(1);
+            Game.ClickWhenShown(click, withinSeconds: 3);
+            Game.RunSeconds(1);
         }
     }
 
     private EMenuState Escape(MenuManager menu)
     {
-        mGame.Tap(Key.Escape);
-        mGame.RunSeconds(0.5);
+        Game.Tap(Key.Escape);
+        Game.RunSeconds(0.5);
         return menu.MenuState;
     }
 }

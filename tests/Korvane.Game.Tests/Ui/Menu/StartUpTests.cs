@@ -7,23 +7,19 @@ using Korvane.Testing;
 
 namespace Korvane.Game.Tests.Ui;
 
-public sealed class StartUpTests : IDisposable
+public sealed class StartUpTests : GameTest
 {
-    private readonly TestGame mGame = new();
-
-    public void Dispose() => mGame.Dispose();
-
     [Fact]
     public void ANewPlayerIsAskedOnceAndThenOnlySeesTheLogo()
     {
-        mGame.LaunchIntoMenu();
+        Game.LaunchIntoMenu();
         Assert.True(PlayerData.Instance.PrivacyPolicyAccepted);
 
-        mGame.Restart();
+        Game.Restart();
         SceneLoader.LoadFirst();
-        mGame.RunUntil(() => mGame.Shows("MERROWIND"));
-        mGame.Tap(Key.Escape);
-        mGame.RunUntil(() => SceneLoader.Current?.Name == GameLoader.MenuSceneName, withinSeconds: 3);
+        Game.RunUntil(() => Game.Shows("MERROWIND"));
+        Game.Tap(Key.Escape);
+        Game.RunUntil(() => SceneLoader.Current?.Name == GameLoader.MenuSceneName, withinSeconds: 3);
         Assert.False(App.IsQuitting);
     }
 
@@ -31,15 +27,15 @@ public sealed class StartUpTests : IDisposable
     public void EscapeClosesTheQuestionFirstAndThenQuits()
     {
         SceneLoader.LoadFirst();
-        mGame.ClickWhenShown("PRIVACY POLICY");
-        mGame.RunUntil(() => mGame.CanClick("YES"));
+        Game.ClickWhenShown("PRIVACY POLICY");
+        Game.RunUntil(() => Game.CanClick("YES"));
 
-        mGame.Tap(Key.Escape);
-        mGame.RunSeconds(1);
-        Assert.True(mGame.CanClick("ACCEPT") && !App.IsQuitting);
+        Game.Tap(Key.Escape);
+        Game.RunSeconds(1);
+        Assert.True(Game.CanClick("ACCEPT") && !App.IsQuitting);
 
-        mGame.Tap(Key.Escape);
-        mGame.RunUntil(() => App.IsQuitting, withinSeconds: 1);
+        Game.Tap(Key.Escape);
+        Game.RunUntil(() => App.IsQuitting, withinSeconds: 1);
         Assert.False(PlayerData.Instance.PrivacyPolicyAccepted);
     }
 }

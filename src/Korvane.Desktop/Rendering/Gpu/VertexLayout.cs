@@ -1,0 +1,46 @@
+namespace Korvane.Desktop.Rendering;
+
+/// <summary>One field of a vertex as a shader reads it: its attribute location, byte offset, number and type of components.</summary>
+internal readonly record struct VertexField(uint Location, int Offset, int Count, uint Type);
+
+/// <summary>
+/// A vertex array with its own vertex and index buffers: the card's side of a list of indexed triangles of one kind of vertex.
+/// </summary>
+internal sealed unsafe class VertexLayout : IDisposable
+{
+    private readonly uint mArray = Gl.Make(Gl.GenVertexArrays);
+    private readonly uint mVertices = Gl.Make(Gl.GenBuffers);
+    private readonly uint mIndices = Gl.Make(Gl.GenBuffers);
+
+    /// <param name="stride">Bytes from one vertex to the next.</param>
+    public VertexLayout(int stride, params ReadOnlySpan<VertexField> fields)
+    {
+        Gl.BindVertexArray(mArray);
+        Gl.BindBuffer(Gl.ArrayBuffer, mVertices);
+        Gl.BindBuffer(Gl.ElementArrayBuffer, mIndices);
+        foreach (var field in fields)
+        {
+            Gl.DescribeAttribute(field.Location, field.Offset, field.Count, field.Type, stride);
+        }
+
+        Gl.BindVertexArray(0);
+    }
+
+    /// <summary>Makes the array current, with the index buffer that belongs to it, for a draw or an upload.</summary>
+    public void Bind() => Gl.BindVertexArray(mArray);
+
+    /// <summary>Replaces what both buffers hold; the array must be bound.</summary>
+    public void Upload<TVertex>(ReadOnlySpan<TVertex> vertices, ReadOnlySpan<int> indices, uint usage) where TVertex : unmanaged
+    {
+        Gl.BindBuffer(Gl.ArrayBuffer, mVertices);
+        Gl.Upload(Gl.ArrayBuffer, vertices, usage);
+        Gl.Upload(Gl.ElementArrayBuffer, indices, usage);
+    }
+
+    public void Dispose()
+    {
+        Gl.Free(Gl.DeleteVertexArrays, mArray);
+        Gl.Free(Gl.DeleteBuffers, mVertices);
+        Gl.Free(Gl.DeleteBuffers, mIndices);
+    }
+}
