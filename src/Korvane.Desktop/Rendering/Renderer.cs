@@ -19,6 +19,7 @@ public sealed unsafe class Renderer : IDisposable
     private readonly WorldPainter mWorld;
     private readonly WidgetPainter mWidgets;
     private Framebuffer? mMultisampled;
+    private int mFingerprint;
 
     /// <summary>Needs an open <see cref="Hosting.Display"/>.</summary>
     public Renderer()
@@ -35,6 +36,18 @@ public sealed unsafe class Renderer : IDisposable
     public bool Multisamples { get; set; }
 
     public int TrianglesDrawn => mWorld.Meshes.TrianglesDrawn;
+
+    /// <summary>
+    /// Whether a picture drawn now would be the one that was shown when this was last asked: nothing on the screen has moved
+    /// or changed since. Ask it only while no frame runs.
+    /// </summary>
+    public bool IsStill()
+    {
+        var fingerprint = PictureFingerprint.Of(mWidgets.Art.IsRead);
+        var isStill = fingerprint == mFingerprint;
+        mFingerprint = fingerprint;
+        return isStill;
+    }
 
     /// <summary>Draws into the current target, which is <see cref="Screen"/>'s size.</summary>
     public void Draw()
