@@ -6,181 +6,242 @@ using Korvane.Platform.Widgets;
 namespace Korvane.Desktop.Rendering;
 
 /// <summary>
-/// A hash of everything that the renderer reads to make a picture: the window's size, the cameras, the meshes, the
-/// particles, the flares, the sky and the widgets. Two pictures with the same fingerprint are the same picture, so a still
-/// screen need not be drawn again. It reads the scene, so it is taken while no frame runs.
+/// Everything that the renderer reads to make a picture: the window's size, the cameras, the meshes, the particles, the
+/// flares, the sky and the widgets. A picture whose fingerprint matches that of the one on the screen is the same picture,
+/// so a still screen need not be drawn again. It reads the scene, so it is taken while no frame runs.
 /// </summary>
 /// <remarks>
-/// A paused race still moves, at a hundred-thousandth of its speed: the camera follows the car and the dust ages. So places,
-/// turns and colours are taken in steps of a millimetre or so, which no pixel shows, and a small mesh that is made again in
-/// every frame, such as the shadow under a car, by its vertices rather than by its version.
+/// What can only be equal or not (which things there are, their meshes' versions, texts) is hashed. Places, turns and colours
+/// are kept, and match within a millimetre, a thousandth of a turn's matrix or a colour, which no pixel shows: a paused
+/// race still creeps on at a hundred-thousandth of its speed, the camera following the car and the dust ageing. Each is
+/// compared with the picture on the screen, so that creep adds up until it shows. A small mesh that is made again in every
+/// frame, such as the shadow under a car, is known by its vertices rather than by its version.
 /// </remarks>
-internal static class PictureFingerprint
+internal sealed class PictureFingerprint
 {
-    /// <summary>Steps in a metre, or in a unit of a turn's matrix or of a colour.</summary>
-    private const float Steps = 1024;
+    /// <summary>In metres, in a unit of a turn's matrix or of a colour, and in the widgets' units.</summary>
+    private const float Tolerance = 0.001f;
+
+    /// <summary>Of a large measure, such as the place of something kilometres away, whose last digits its sums unsettle.</summary>
+    private const float RelativeTolerance = 0.000002f;
 
     /// <summary>Up to this many vertices a mesh is known by what it holds.</summary>
     private const int MostVerticesLooked = 64;
 
+    // Room for a race's meshes, so that the lists do not grow during one.
+    private const int UsualMeasures = 1 << 16;
+
+    private List<float> mShown = new(UsualMeasures);
+    private List<float> mNow = new(UsualMeasures);
+    private int mShownHash;
+    private HashCode mHash;
+
+    /// <summary>Takes the fingerprint of what would be drawn now, and tells whether it matches the picture on the screen.</summary>
     /// <param name="isArtRead">Icons show only once their drawings have been read.</param>
-    public static int Of(bool isArtRead)
+    /// <returns>False when it does not; what would be drawn now is then taken to be on the screen.</returns>
+    public bool MatchesShown(bool isArtRead)
     {
-        var hash = default(HashCode);
-        hash.Add(Screen.Width);
-        hash.Add(Screen.Height);
-        hash.Add(isArtRead);
-        hash.Add(Quality.Current);
-        hash.Add(Sky.Current);
-        AddCameras(ref hash);
-        AddMeshes(ref hash);
-        AddEffects(ref hash);
-        AddWidgets(ref hash);
-        return hash.ToHashCode();
+        mNow.Clear();
+        mHash = default;
+        mHash.Add(Screen.Width);
+        mHash.Add(Screen.Height);
+        mHash.Add(isArtRead);
+        mHash.Add(Quality.Current);
+        mHash.Add(Sky.Current);
+        AddCameras();
+        AddMeshes();
+        AddEffects();
+        AddWidgets();
+
+        var hash = mHash.ToHashCode();
+        if (hash == mShownHash && MeasuresMatch())
+        {
+            return true;
+        }
+
+        (mShown, mNow, mShownHash) = (mNow, mShown, hash);
+        return false;
     }
 
-    private static void Add<T>(ref HashCode hash, in T value)
-        where T : unmanaged => hash.AddBytes(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value)));
-
-    private static void AddRounded(ref HashCode hash, float value) => hash.Add(MathF.Round(value * Steps));
-
-    private static void AddRounded(ref HashCode hash, Vector3 value)
+    private bool MeasuresMatch()
     {
-        AddRounded(ref hash, value.X);
-        AddRounded(ref hash, value.Y);
-        AddRounded(ref hash, value.Z);
+        var shown = CollectionsMarshal.AsSpan(mShown);
+        var now = CollectionsMarshal.AsSpan(mNow);
+        if (shown.Length != now.Length)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (now[i] != shown[i] && !(MathF.Abs(now[i] - shown[i]) <= Tolerance + (RelativeTolerance * MathF.Abs(now[i]))))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
-    private static void AddRounded(ref HashCode hash, in Matrix4x4 pose)
+    private void Measure(float value) => mNow.Add(value);
+
+    private void Measure(Vector2 value)
     {
-        AddRounded(ref hash, new Vector3(pose.M11, pose.M12, pose.M13));
-        AddRounded(ref hash, new Vector3(pose.M21, pose.M22, pose.M23));
-        AddRounded(ref hash, new Vector3(pose.M31, pose.M32, pose.M33));
-        AddRounded(ref hash, pose.Translation);
+        Measure(value.X);
+        Measure(value.Y);
     }
 
-    private static void AddRounded(ref HashCode hash, Colour colour)
+    private void Measure(Vector3 value)
     {
-        AddRounded(ref hash, new Vector3(colour.R, colour.G, colour.B));
-        AddRounded(ref hash, colour.A);
+        Measure(value.X);
+        Measure(value.Y);
+        Measure(value.Z);
     }
 
-    private static void AddMesh(ref HashCode hash, Mesh mesh)
+    private void Measure(in Matrix4x4 pose)
     {
-        hash.Add(mesh);
+        Measure(new Vector3(pose.M11, pose.M12, pose.M13));
+        Measure(new Vector3(pose.M21, pose.M22, pose.M23));
+        Measure(new Vector3(pose.M31, pose.M32, pose.M33));
+        Measure(pose.Translation);
+    }
+
+    private void Measure(in Matrix3x2 pose)
+    {
+        Measure(new Vector2(pose.M11, pose.M12));
+        Measure(new Vector2(pose.M21, pose.M22));
+        Measure(pose.Translation);
+    }
+
+    private void Measure(Colour colour)
+    {
+        Measure(new Vector3(colour.R, colour.G, colour.B));
+        Measure(colour.A);
+    }
+
+    private void Measure(Rect rect)
+    {
+        Measure(rect.Min);
+        Measure(rect.Max);
+    }
+
+    private void AddMesh(Mesh mesh)
+    {
+        mHash.Add(mesh);
         if (mesh.Vertices.Length > MostVerticesLooked)
         {
-            hash.Add(mesh.Version);
+            mHash.Add(mesh.Version);
             return;
         }
 
-        hash.AddBytes(MemoryMarshal.AsBytes(mesh.Indices));
+        mHash.AddBytes(MemoryMarshal.AsBytes(mesh.Indices));
         foreach (ref readonly var vertex in mesh.Vertices)
         {
-            AddRounded(ref hash, vertex.Position);
-            hash.Add(vertex.Colour);
+            Measure(vertex.Position);
+            mHash.Add(vertex.Colour);
         }
     }
 
-    private static void AddCameras(ref HashCode hash)
+    private void AddCameras()
     {
         foreach (var camera in Camera.Awake)
         {
-            hash.Add(camera);
-            AddRounded(ref hash, camera.Owner.LocalToWorld);
-            hash.Add(camera.FieldOfView);
-            hash.Add(camera.NearClip);
-            hash.Add(camera.FarClip);
-            hash.Add(camera.Priority);
-            hash.Add(camera.VisibleLayers);
-            hash.AddBytes(MemoryMarshal.AsBytes(camera.LayerCullDistances.AsSpan()));
-            hash.Add(camera.DistanceMultiplier);
-            hash.Add(camera.Background);
-            hash.Add(camera.Target);
-            hash.Add(camera.ClipPlane);
+            mHash.Add(camera);
+            Measure(camera.Owner.LocalToWorld);
+            Measure(camera.FieldOfView);
+            Measure(camera.NearClip);
+            mHash.Add(camera.FarClip);
+            mHash.Add(camera.Priority);
+            mHash.Add(camera.VisibleLayers);
+            mHash.AddBytes(MemoryMarshal.AsBytes(camera.LayerCullDistances.AsSpan()));
+            mHash.Add(camera.DistanceMultiplier);
+            mHash.Add(camera.Background);
+            mHash.Add(camera.Target);
+            mHash.Add(camera.ClipPlane);
         }
     }
 
-    private static void AddMeshes(ref HashCode hash)
+    private void AddMeshes()
     {
         foreach (var renderer in MeshRenderer.Awake)
         {
-            var (mesh, material) = (renderer.Mesh, renderer.Material);
-            hash.Add(renderer);
-            AddRounded(ref hash, renderer.Owner.LocalToWorld);
-            hash.Add(renderer.Owner.Layer);
-            hash.Add(renderer.CastsShadow);
-            hash.Add(renderer.VisibleRange);
-            AddMesh(ref hash, mesh);
-            hash.Add(material);
-            hash.Add(material.Tint);
-            hash.Add(material.Intensity);
-            hash.Add(material.Texture);
-            hash.Add(material.Reflection);
-            hash.Add(material.Reflectance);
+            var material = renderer.Material;
+            mHash.Add(renderer);
+            Measure(renderer.Owner.LocalToWorld);
+            mHash.Add(renderer.Owner.Layer);
+            mHash.Add(renderer.CastsShadow);
+            mHash.Add(renderer.VisibleRange);
+            AddMesh(renderer.Mesh);
+            mHash.Add(material);
+            Measure(material.Tint);
+            Measure(material.Intensity);
+            mHash.Add(material.Texture);
+            mHash.Add(material.Reflection);
+            Measure(material.Reflectance);
         }
     }
 
-    private static void AddEffects(ref HashCode hash)
+    private void AddEffects()
     {
         foreach (var particles in ParticleSystem.Awake)
         {
-            hash.Add(particles);
-            AddRounded(ref hash, particles.Owner.LocalToWorld);
+            mHash.Add(particles);
+            mHash.Add(particles.Particles.Length);
+            Measure(particles.Owner.LocalToWorld);
             foreach (ref readonly var particle in particles.Particles)
             {
-                AddRounded(ref hash, particle.Position);
-                AddRounded(ref hash, particle.Size);
-                AddRounded(ref hash, particle.Rotation);
-                AddRounded(ref hash, particle.Progress);
-                AddRounded(ref hash, particle.Colour);
+                Measure(particle.Position);
+                Measure(particle.Size);
+                Measure(particle.Rotation);
+                Measure(particle.Progress);
+                Measure(particle.Colour);
             }
         }
 
         foreach (var flare in Flare.Awake)
         {
-            hash.Add(flare);
-            AddRounded(ref hash, flare.Owner.LocalToWorld);
-            hash.Add(flare.Brightness);
-            hash.Add(flare.Colour);
+            mHash.Add(flare);
+            Measure(flare.Owner.LocalToWorld);
+            Measure(flare.Brightness);
+            Measure(flare.Colour);
         }
     }
 
-    private static void AddWidgets(ref HashCode hash)
+    private void AddWidgets()
     {
         foreach (ref readonly var shown in WidgetTree.Shown())
         {
             var widget = shown.Widget;
-            hash.Add(widget);
-            hash.Add(shown.Alpha);
-            hash.Add(shown.Depth);
-            hash.Add(shown.Clip);
-            Add(ref hash, widget.Pose);
-            hash.Add(widget.LocalRect);
-            hash.Add(widget.Colour);
+            mHash.Add(widget);
+            mHash.Add(shown.Depth);
+            Measure(shown.Alpha);
+            Measure(shown.Clip);
+            Measure(widget.Pose);
+            Measure(widget.LocalRect);
+            Measure(widget.Colour);
             switch (widget)
             {
                 case Label label:
-                    hash.Add(label.Text);
-                    hash.Add(label.IsLiteral);
-                    hash.Add(label.Font);
-                    hash.Add(label.FontSize);
-                    hash.Add(label.Tracking);
-                    hash.Add(label.LineSpacing);
-                    hash.Add(label.Wraps);
-                    hash.Add(label.ShadowOffset);
-                    hash.Add(label.ShadowColour);
+                    mHash.Add(label.Text);
+                    mHash.Add(label.IsLiteral);
+                    mHash.Add(label.Font);
+                    mHash.Add(label.FontSize);
+                    mHash.Add(label.Tracking);
+                    mHash.Add(label.LineSpacing);
+                    mHash.Add(label.Wraps);
+                    mHash.Add(label.ShadowOffset);
+                    Measure(label.ShadowColour);
                     break;
                 case Sprite sprite:
-                    hash.Add(sprite.Shape);
-                    hash.Add(sprite.Gradient);
-                    hash.Add(sprite.Fill);
-                    hash.Add(sprite.FillsBackwards);
+                    mHash.Add(sprite.Shape);
+                    mHash.Add(sprite.Gradient);
+                    Measure(sprite.Fill);
+                    mHash.Add(sprite.FillsBackwards);
                     break;
                 case TextureView view:
-                    hash.Add(view.Texture);
-                    hash.Add(view.UvRect);
-                    hash.Add(view.Mask);
+                    mHash.Add(view.Texture);
+                    Measure(view.UvRect);
+                    mHash.Add(view.Mask);
                     break;
             }
         }

@@ -19,7 +19,7 @@ public sealed unsafe class Renderer : IDisposable
     private readonly WorldPainter mWorld;
     private readonly WidgetPainter mWidgets;
     private Framebuffer? mMultisampled;
-    private int mFingerprint;
+    private readonly PictureFingerprint mFingerprint = new();
 
     /// <summary>Needs an open <see cref="Hosting.Display"/>.</summary>
     public Renderer()
@@ -38,16 +38,10 @@ public sealed unsafe class Renderer : IDisposable
     public int TrianglesDrawn => mWorld.Meshes.TrianglesDrawn;
 
     /// <summary>
-    /// Whether a picture drawn now would be the one that was shown when this was last asked: nothing on the screen has moved
-    /// or changed since. Ask it only while no frame runs.
+    /// Whether a picture drawn now would be the one that was on the screen when this last answered false: nothing on it has
+    /// moved or changed since by as much as a pixel could show. Ask it only while no frame runs, and draw when it is false.
     /// </summary>
-    public bool IsStill()
-    {
-        var fingerprint = PictureFingerprint.Of(mWidgets.Art.IsRead);
-        var isStill = fingerprint == mFingerprint;
-        mFingerprint = fingerprint;
-        return isStill;
-    }
+    public bool IsStill() => mFingerprint.MatchesShown(mWidgets.Art.IsRead);
 
     /// <summary>Draws into the current target, which is <see cref="Screen"/>'s size.</summary>
     public void Draw()

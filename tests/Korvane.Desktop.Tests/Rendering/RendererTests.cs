@@ -111,9 +111,11 @@ public sealed class RendererTests : IDisposable
         mRenderer.IsStill();
         Assert.True(mRenderer.IsStill());
 
-        // A paused race creeps on at a hundred-thousandth of its speed.
-        box.Owner.Position += new Vector3(0.00001f, 0, 0);
+        // A paused race creeps on at a hundred-thousandth of its speed, till the creep adds up to something a pixel shows.
+        box.Owner.Position += new Vector3(0.0006f, 0, 0);
         Assert.True(mRenderer.IsStill());
+        box.Owner.Position += new Vector3(0.0006f, 0, 0);
+        Assert.False(mRenderer.IsStill());
 
         box.Owner.Position += new Vector3(0.05f, 0, 0);
         Assert.False(mRenderer.IsStill());
