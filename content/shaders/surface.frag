@@ -1,4 +1,9 @@
+#if defined(GLOSSY) || defined(MIRROR)
+#define HAZE_FOR_EACH_PIXEL
 in vec3 fromEye;
+#elif !defined(ADDITIVE)
+in vec3 hazeAdded;
+#endif
 in vec4 shaded;
 #ifdef SHADOWED
 in vec3 sunlit;
@@ -22,10 +27,12 @@ out vec4 pixel;
 
 void main()
 {
-    float metres = length(fromEye);
-    vec3 direction = fromEye / metres;
     float sunshine = 1.0;
     pixel = shaded;
+#ifdef HAZE_FOR_EACH_PIXEL
+    float metres = length(fromEye);
+    vec3 direction = fromEye / metres;
+#endif
 
 #ifdef SHADOWED
     vec3 offCentre = abs(shadowPoint - 0.5);
@@ -57,9 +64,11 @@ void main()
     pixel.rgb = mix(pixel.rgb, textureLod(reflection, mirrored, 0.0).rgb, finish.y);
 #endif
 
-#ifdef ADDITIVE
+#if defined(HAZE_FOR_EACH_PIXEL) && defined(ADDITIVE)
     pixel.a *= 1.0 - hazeAt(metres);
-#else
+#elif defined(HAZE_FOR_EACH_PIXEL)
     pixel.rgb = mix(pixel.rgb, hazeColour(direction), hazeAt(metres));
+#elif !defined(ADDITIVE)
+    pixel.rgb += hazeAdded;
 #endif
 }

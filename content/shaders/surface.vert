@@ -7,7 +7,14 @@ uniform mat4 localToWorld;
 uniform vec4 tint;
 uniform vec4 finish;    // x: intensity, y: reflectance
 
+// A shiny surface looks the haze up for each pixel, since its reflection needs the direction there anyway. On any other the
+// haze changes too little across a facet to be worth working out for each of its pixels.
+#if defined(GLOSSY) || defined(MIRROR)
+#define HAZE_FOR_EACH_PIXEL
 out vec3 fromEye;
+#elif !defined(ADDITIVE)
+out vec3 hazeAdded;
+#endif
 out vec4 shaded;
 #ifdef SHADOWED
 out vec3 sunlit;
@@ -35,7 +42,11 @@ void main()
     vec4 world = localToWorld * vec4(position, 1.0);
 #endif
     gl_Position = worldToClip * world;
+#ifdef HAZE_FOR_EACH_PIXEL
     fromEye = world.xyz - eye.xyz;
+#else
+    vec3 fromEye = world.xyz - eye.xyz;
+#endif
     shaded = colour * tint;
     vec3 glow = (shaded.rgb * 1.3 + 0.2 * finish.x) * finish.x;
 
@@ -73,4 +84,20 @@ void main()
   #endif
 #endif
     shaded.rgb += glow;
+
+#ifndef HAZE_FOR_EACH_PIXEL
+    // What the haze hides of a colour is hidden of each part of it, so the parts can be dimmed here and the haze's own
+    // colour added to the pixel at the end.
+    float metres = length(fromEye);
+    float haze = hazeAt(metres);
+  #ifdef ADDITIVE
+    shaded.a *= 1.0 - haze;
+  #else
+    shaded.rgb *= 1.0 - haze;
+    #ifdef SHADOWED
+    sunlit *= 1.0 - haze;
+    #endif
+    hazeAdded = hazeColour(fromEye / metres) * haze;
+  #endif
+#endif
 }

@@ -18,6 +18,14 @@ public sealed class GameWindow : IDisposable
     /// <summary>How long before a frame is due the frames' thread is made ready: more than a sleep of a millisecond.</summary>
     private const double NearFrameSeconds = 0.002;
 
+    private const double MinimumSleepSeconds = 0.001;
+
+    /// <summary>
+    /// A screen on which nothing changes is not drawn again, but this often all the same, in case the window lost its
+    /// picture: uncovered by another, say.
+    /// </summary>
+    private const double StillPictureSeconds = 0.5;
+
     private readonly bool mUncapped;
     private readonly Display mDisplay;
     private readonly LogFile mLog;
@@ -29,6 +37,8 @@ public sealed class GameWindow : IDisposable
     private readonly FrameThread mFrames = new();
     private readonly PosixSignalRegistration[] mSignals;
     private long mLastTick;
+    private long mLastPicture;
+    private bool mIsStill;
     private bool mHasHadFocus;
 
     public GameWindow(WindowOptions options)
@@ -86,23 +96,18 @@ public sealed class GameWindow : IDisposable
             LogicTime = Stopwatch.GetElapsedTime(start);
         }
 
-        Raylib.BeginDrawing();
-        if (!Raylib.IsWindowMinimized())
+        mIsStill = ShowsTheSamePicture();
+        if (mIsStill)
         {
-            Renderer.Draw();
+            Raylib.PollInputEvents();
+        }
+        else
+        {
+            ShowPicture();
         }
 
-        // Uncapped, the next frame follows the picture at once.
-        if (mUncapped)
-        {
-            mFrames.WakeUp();
-        }
-
-        // Also polls the window's events.
-        Raylib.EndDrawing();
         mHousekeeper.Tidy();
         ReadEvents();
-        MeasurePictureRate();
         return !App.IsQuitting;
     }
 
@@ -143,7 +148,16 @@ public sealed class GameWindow : IDisposable
                 return frames;
             }
 
-            if (mPacer.SecondsToNextFrame < NearFrameSeconds)
+            // On a still screen a frame may start a little late, and the input is read once a frame: that is quick enough
+            // for a pointer over a dialog, and leaves the processor alone.
+            var secondsToFrame = mPacer.SecondsToNextFrame;
+            if (mIsStill)
+            {
+                System.Threading.Thread.Sleep(TimeSpan.FromSeconds(Math.Max(secondsToFrame, MinimumSleepSeconds)));
+                continue;
+            }
+
+            if (secondsToFrame < NearFrameSeconds)
             {
                 mFrames.WakeUp();
             }
@@ -153,6 +167,42 @@ public sealed class GameWindow : IDisposable
             Raylib.PollInputEvents();
             ReadEvents();
         }
+    }
+
+    /// <summary>
+    /// A dialog over a still background, or a paused race, would otherwise keep a software renderer's threads busy drawing the
+    /// same picture sixty times a second. Uncapped, for measurements, every step draws.
+    /// </summary>
+    private bool ShowsTheSamePicture()
+    {
+        if (mUncapped || Raylib.IsWindowMinimized())
+        {
+            // Restored, the window has lost its picture.
+            mLastPicture = 0;
+            return false;
+        }
+
+        return Renderer.IsStill() && mLastPicture != 0 && Stopwatch.GetElapsedTime(mLastPicture).TotalSeconds < StillPictureSeconds;
+    }
+
+    private void ShowPicture()
+    {
+        Raylib.BeginDrawing();
+        if (!Raylib.IsWindowMinimized())
+        {
+            Renderer.Draw();
+            mLastPicture = Stopwatch.GetTimestamp();
+        }
+
+        // Uncapped, the next frame follows the picture at once.
+        if (mUncapped)
+        {
+            mFrames.WakeUp();
+        }
+
+        // Also polls the window's events.
+        Raylib.EndDrawing();
+        MeasurePictureRate();
     }
 
     private static void MeasurePictureRate()

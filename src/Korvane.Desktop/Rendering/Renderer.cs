@@ -19,6 +19,7 @@ public sealed unsafe class Renderer : IDisposable
     private readonly WorldPainter mWorld;
     private readonly WidgetPainter mWidgets;
     private Framebuffer? mMultisampled;
+    private readonly PictureFingerprint mFingerprint = new();
 
     /// <summary>Needs an open <see cref="Hosting.Display"/>.</summary>
     public Renderer()
@@ -35,6 +36,12 @@ public sealed unsafe class Renderer : IDisposable
     public bool Multisamples { get; set; }
 
     public int TrianglesDrawn => mWorld.Meshes.TrianglesDrawn;
+
+    /// <summary>
+    /// Whether a picture drawn now would be the one that was on the screen when this last answered false: nothing on it has
+    /// moved or changed since by as much as a pixel could show. Ask it only while no frame runs, and draw when it is false.
+    /// </summary>
+    public bool IsStill() => mFingerprint.MatchesShown(mWidgets.Art.IsRead);
 
     /// <summary>Draws into the current target, which is <see cref="Screen"/>'s size.</summary>
     public void Draw()

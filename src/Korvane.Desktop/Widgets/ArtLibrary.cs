@@ -10,6 +10,8 @@ internal sealed class ArtLibrary
 {
     private readonly Task<Dictionary<string, SKSvg>> mDrawings = Task.Run(ReadAll);
 
+    public bool IsRead => mDrawings.IsCompleted;
+
     public void WaitUntilRead() => mDrawings.Wait();
 
     /// <summary>Null until the drawings have been read, and for one that is missing or malformed.</summary>

@@ -105,6 +105,33 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void AScreenIsStillUntilSomethingOnItMovesByMoreThanAPixelCouldShow()
+    {
+        var box = AddRedBox(new Vector3(0, 2, 10));
+        mRenderer.IsStill();
+        Assert.True(mRenderer.IsStill());
+
+        // A paused race creeps on at a hundred-thousandth of its speed, till the creep adds up to something a pixel shows.
+        box.Owner.Position += new Vector3(0.0006f, 0, 0);
+        Assert.True(mRenderer.IsStill());
+        box.Owner.Position += new Vector3(0.0006f, 0, 0);
+        Assert.False(mRenderer.IsStill());
+
+        box.Owner.Position += new Vector3(0.05f, 0, 0);
+        Assert.False(mRenderer.IsStill());
+        Assert.True(mRenderer.IsStill());
+
+        mCamera.FieldOfView = 80;
+        Assert.False(mRenderer.IsStill());
+
+        box.Material = new Material { Shading = Shading.Unlit, Tint = new Colour(0, 1, 0) };
+        Assert.False(mRenderer.IsStill());
+
+        Screen.Resize(200, 160);
+        Assert.False(mRenderer.IsStill());
+    }
+
+    [Fact]
     public void APictureAllocatesNothing()
     {
         AddRedBox(new Vector3(0, 3, 4)).CastsShadow = true;

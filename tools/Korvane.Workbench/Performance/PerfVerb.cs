@@ -16,7 +16,7 @@ namespace Korvane.Workbench.Performance;
 internal sealed class PerfVerb(string dataFolder, string[] trackKeys)
 {
     private const float LeastPlainRate = 60;
-    private const float LeastShadowedRate = 45;
+    private const float LeastShadowedRate = 46;
     private const float MostMedianLogicMilliseconds = 0.3f;
     private const float MostSlowLogicMilliseconds = 2;
     private const float LeastTimesRealTime = 50;
@@ -24,7 +24,7 @@ internal sealed class PerfVerb(string dataFolder, string[] trackKeys)
     private const float MostLaunchSeconds = 1;
     private const float MostLoadSeconds = 1.5f;
     private const int LeastBarSteps = 3;
-    private const float MostMiB = 400;
+    private const float MostMiB = 330;
 
     // "No growth" has to allow for noise, of which the resident size has far more than the heap.
     private const float MostHeapGrowthMiB = 0.25f;
