@@ -115,7 +115,7 @@ public sealed class Minimap1 : Component
 
     private void ShowMarker(MiniMapData map, Vector2 centre, Vector2 zoom)
     {
-        OpponentVehicleSPrite.Position = sParked;
+        Park();
         var kind = GetOpponentDrawType();
         if (OpponentVehicle is not { } other || kind == NoMarker || (kind == GhostMarker && !GameManager.Instance.IsGhostVehicleEnabled()))
         {
@@ -125,8 +125,12 @@ public sealed class Minimap1 : Component
         var offset = (PlaceOnPicture(map, other) - centre) * zoom * View.Width;
         if (offset.Length() < View.Width / 2)
         {
-            OpponentVehicleSPrite.Position = offset;
+            (OpponentVehicleSPrite.Position, OpponentVehicleSPrite.Active) = (offset, true);
             Turn(OpponentVehicleSPrite, PointingUp - other.LocalEuler.Y);
         }
     }
+
+    // Parked far off the map, the marker is also put away: so far out, the slightest turn of the map swings it a long way,
+    // and a paused race would seem to move.
+    private void Park() => (OpponentVehicleSPrite.Position, OpponentVehicleSPrite.Active) = (sParked, false);
 }

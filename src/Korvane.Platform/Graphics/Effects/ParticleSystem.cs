@@ -14,6 +14,7 @@ public sealed class ParticleSystem(ParticleStyle style) : Drawn<ParticleSystem>
     private readonly Particle[] mParticles = new Particle[style.MostParticles];
     private int mCount;
     private Vector3? mLastPosition;
+    private double mLastTime;
     private float mOwed;
 
     public ParticleStyle Style { get; } = style;
@@ -84,14 +85,19 @@ public sealed class ParticleSystem(ParticleStyle style) : Drawn<ParticleSystem>
     {
         var stride = position - (mLastPosition ?? position);
         stride = stride.Length() > LongestStride ? Vector3.Zero : stride;
-        mLastPosition = position;
+
+        // The stride took the time since the last frame, not this frame's length: a frame that pauses the race has moved the
+        // emitter at full speed, and its own length is already the paused one, which would fling the dust away for good.
+        var strideTime = (float)(Clock.Now - mLastTime);
+        var emitterVelocity = mLastPosition is null || strideTime <= 0 ? Vector3.Zero : stride / strideTime;
+        (mLastPosition, mLastTime) = (position, Clock.Now);
 
         // Emission thins out as the system fills, so that a long slide leaves an even plume and not bursts and gaps.
         var room = 1 - (float)mCount / mParticles.Length;
         mOwed += MathF.Min(RateOverTime * Clock.Delta + RateOverDistance * stride.Length(), MostPerFrame) * room;
         for (; mOwed >= 1; mOwed--)
         {
-            Emit(NewParticle(position - stride * Rng.Range(0f, 1f), stride / Clock.Delta));
+            Emit(NewParticle(position - stride * Rng.Range(0f, 1f), emitterVelocity));
         }
     }
 
