@@ -16,7 +16,8 @@ namespace Korvane.Workbench.Performance;
 internal sealed class PerfVerb(string dataFolder, string[] trackKeys)
 {
     private const float LeastPlainRate = 60;
-    private const float LeastShadowedRate = 46;
+    // Half as fast again as a comparable racing game drawn on the same machine and renderer, which made 37 a second.
+    private const float LeastShadowedRate = 56;
     private const float MostMedianLogicMilliseconds = 0.3f;
     private const float MostSlowLogicMilliseconds = 2;
     private const float LeastTimesRealTime = 50;
