@@ -49,7 +49,7 @@ internal static class BeginnerVerb
         using var host = new WindowlessHost(GameContent.Install);
         var budgets = new Budgets();
         var keys = TrackCatalogue.Tracks.Select(row => row.Key).Where(key => trackKey is null || key == trackKey).ToList();
-        Console.WriteLine("track               reaction s  ahead m  banked  failed  hits  metres  recoveries  deepest cm");
+        Console.WriteLine("track               reaction s  ahead m  banked  failed  hits  metres  recoveries  deepest cm  drifting s");
         foreach (var key in keys)
         {
             Dictionary<string, (int Hits, float Speeds)> places = [];
@@ -63,7 +63,8 @@ internal static class BeginnerVerb
                     $"{minute.Failed,8}",
                     budgets.Cell(minute.Hits, 6, "F0", max: MostHits),
                     $"{minute.Metres,8}{minute.Recoveries,12}",
-                    budgets.Cell(minute.Deepest * 100, 12, "F1", max: DeepestPenetration * 100)));
+                    budgets.Cell(minute.Deepest * 100, 12, "F1", max: DeepestPenetration * 100),
+                    $"{minute.DriftingSeconds,12:F0}"));
             }
 
             if (where)
@@ -97,6 +98,7 @@ internal static class BeginnerVerb
         var speedometer = car.Require<RallyVehicleController>();
         var (clock, hud, states) = (CheckPointManager.Instance, UIManager.Instance.Hud, race.GetPlayerVehicleGameStates());
         var (banked, failed, wasDrifting, hits, distance) = (0, 0, false, 0, road.Nearest(car.Position).Distance);
+        var driftingSeconds = 0f;
         var start = Clock.RealNow;
         host.BeforeFrame = () =>
         {
@@ -110,6 +112,7 @@ internal static class BeginnerVerb
             distance = station.Distance;
 
             var isDrifting = race.GetIsDrifting();
+            driftingSeconds += isDrifting ? Clock.RealDelta : 0;
             if (wasDrifting && !isDrifting)
             {
                 var hasFailed = hud.DriftLabel.Text == "DRIFT FAILED";
@@ -133,9 +136,10 @@ internal static class BeginnerVerb
 
         host.RunUntil(() => race.HasEnded || Clock.RealNow - start >= MinuteSeconds, 2 * MinuteSeconds);
         host.DismissDriver();
-        return new Minute(banked, failed, states.CollisionCount, states.DistanceMeters, driver.Recoveries, gauge.Deepest);
+        return new Minute(banked, failed, states.CollisionCount, states.DistanceMeters, driver.Recoveries, gauge.Deepest, driftingSeconds);
     }
 
     /// <param name="Deepest">Metres.</param>
-    private sealed record Minute(int Banked, int Failed, int Hits, int Metres, int Recoveries, float Deepest);
+    /// <param name="DriftingSeconds">How long a drift was running, banked or not: a minute of it is one drift that never ends.</param>
+    private sealed record Minute(int Banked, int Failed, int Hits, int Metres, int Recoveries, float Deepest, float DriftingSeconds);
 }
