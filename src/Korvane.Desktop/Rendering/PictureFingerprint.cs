@@ -36,6 +36,12 @@ internal sealed class PictureFingerprint
     private int mShownHash;
     private HashCode mHash;
 
+    // The walk stops at the first measure that differs from the picture on the screen, which in a race is the camera's
+    // place: the rest of the scene is then not read. What it read of the new picture is kept, and once that much matches
+    // again, the next walk goes to the end, so the picture after a change is drawn once more.
+    private bool mIsShownWhole;
+    private bool mDiffers;
+
     /// <summary>Takes the fingerprint of what would be drawn now, and tells whether it matches the picture on the screen.</summary>
     /// <param name="isArtRead">Icons show only once their drawings have been read.</param>
     /// <returns>False when it does not; what would be drawn now is then taken to be on the screen.</returns>
@@ -43,6 +49,7 @@ internal sealed class PictureFingerprint
     {
         mNow.Clear();
         mHash = default;
+        mDiffers = false;
         mHash.Add(Screen.Width);
         mHash.Add(Screen.Height);
         mHash.Add(isArtRead);
@@ -54,36 +61,30 @@ internal sealed class PictureFingerprint
         AddWidgets();
 
         var hash = mHash.ToHashCode();
-        if (hash == mShownHash && MeasuresMatch())
+        var matches = !mDiffers && mIsShownWhole && hash == mShownHash && mNow.Count == mShown.Count;
+        if (!matches)
         {
-            return true;
+            (mShown, mNow, mShownHash, mIsShownWhole) = (mNow, mShown, hash, !mDiffers);
         }
 
-        (mShown, mNow, mShownHash) = (mNow, mShown, hash);
-        return false;
+        return matches;
     }
 
-    private bool MeasuresMatch()
+    private void Measure(float value)
     {
-        var shown = CollectionsMarshal.AsSpan(mShown);
-        var now = CollectionsMarshal.AsSpan(mNow);
-        if (shown.Length != now.Length)
+        var i = mNow.Count;
+        mNow.Add(value);
+        if (i < mShown.Count)
         {
-            return false;
+            var shown = mShown[i];
+            mDiffers |= value != shown && !(MathF.Abs(value - shown) <= Tolerance + (RelativeTolerance * MathF.Abs(value)));
         }
-
-        for (var i = 0; i < now.Length; i++)
+        else
         {
-            if (now[i] != shown[i] && !(MathF.Abs(now[i] - shown[i]) <= Tolerance + (RelativeTolerance * MathF.Abs(now[i]))))
-            {
-                return false;
-            }
+            // More than the picture on the screen had differs; more than was read of it is not known, and is read to the end.
+            mDiffers |= mIsShownWhole;
         }
-
-        return true;
     }
-
-    private void Measure(float value) => mNow.Add(value);
 
     private void Measure(Vector2 value)
     {
@@ -146,6 +147,11 @@ internal sealed class PictureFingerprint
     {
         foreach (var camera in Camera.Awake)
         {
+            if (mDiffers)
+            {
+                return;
+            }
+
             mHash.Add(camera);
             Measure(camera.Owner.LocalToWorld);
             Measure(camera.FieldOfView);
@@ -165,6 +171,11 @@ internal sealed class PictureFingerprint
     {
         foreach (var renderer in MeshRenderer.Awake)
         {
+            if (mDiffers)
+            {
+                return;
+            }
+
             var material = renderer.Material;
             mHash.Add(renderer);
             Measure(renderer.Owner.LocalToWorld);
@@ -185,6 +196,11 @@ internal sealed class PictureFingerprint
     {
         foreach (var particles in ParticleSystem.Awake)
         {
+            if (mDiffers)
+            {
+                return;
+            }
+
             mHash.Add(particles);
             mHash.Add(particles.Particles.Length);
             Measure(particles.Owner.LocalToWorld);
@@ -200,6 +216,11 @@ internal sealed class PictureFingerprint
 
         foreach (var flare in Flare.Awake)
         {
+            if (mDiffers)
+            {
+                return;
+            }
+
             mHash.Add(flare);
             Measure(flare.Owner.LocalToWorld);
             Measure(flare.Brightness);
@@ -211,6 +232,11 @@ internal sealed class PictureFingerprint
     {
         foreach (ref readonly var shown in WidgetTree.Shown())
         {
+            if (mDiffers)
+            {
+                return;
+            }
+
             var widget = shown.Widget;
             mHash.Add(widget);
             mHash.Add(shown.Depth);

@@ -39,7 +39,8 @@ public sealed unsafe class Renderer : IDisposable
 
     /// <summary>
     /// Whether a picture drawn now would be the one that was on the screen when this last answered false: nothing on it has
-    /// moved or changed since by as much as a pixel could show. Ask it only while no frame runs, and draw when it is false.
+    /// moved or changed since by as much as a pixel could show. Once something has changed, it answers false for one more
+    /// picture. Ask it only while no frame runs, and draw when it is false.
     /// </summary>
     public bool IsStill() => mFingerprint.MatchesShown(mWidgets.Art.IsRead);
 

@@ -117,9 +117,20 @@ public sealed class RendererTests : IDisposable
         box.Owner.Position += new Vector3(0.0006f, 0, 0);
         Assert.False(mRenderer.IsStill());
 
+        // Once something has changed, the rest of the scene is read only in the next picture, which is drawn once more.
+        box.Owner.Position += new Vector3(0.05f, 0, 0);
+        Assert.False(mRenderer.IsStill());
+        Assert.False(mRenderer.IsStill());
+        Assert.True(mRenderer.IsStill());
+
+        // The box, read after the camera, is read in full in the picture after the camera's move.
+        mCamera.Owner.Position += new Vector3(0, 0.1f, 0);
+        Assert.False(mRenderer.IsStill());
         box.Owner.Position += new Vector3(0.05f, 0, 0);
         Assert.False(mRenderer.IsStill());
         Assert.True(mRenderer.IsStill());
+        box.Owner.Position += new Vector3(0.05f, 0, 0);
+        Assert.False(mRenderer.IsStill());
 
         mCamera.FieldOfView = 80;
         Assert.False(mRenderer.IsStill());
