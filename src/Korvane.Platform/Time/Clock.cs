@@ -54,4 +54,10 @@ public static class Clock
     }
 
     internal static void EndPhysicsStep() => PhysicsNow += PhysicsStep;
+
+    /// <summary>
+    /// Drops the part of a step that the frames before have run up, so that a new scene's physics starts on a whole step, as it
+    /// would whatever came before it.
+    /// </summary>
+    internal static void StartPhysicsAfresh() => PhysicsNow = Now;
 }
