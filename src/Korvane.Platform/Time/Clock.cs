@@ -56,8 +56,17 @@ public static class Clock
     internal static void EndPhysicsStep() => PhysicsNow += PhysicsStep;
 
     /// <summary>
-    /// Drops the part of a step that the frames before have run up, so that a new scene's physics starts on a whole step, as it
-    /// would whatever came before it.
+    /// Lets exactly one whole step fall due, whatever part of a step the frames before had run up, so that a new scene's physics
+    /// goes alike whatever came before it.
     /// </summary>
-    internal static void StartPhysicsAfresh() => PhysicsNow = Now;
+    internal static void StartPhysicsAfresh()
+    {
+        PhysicsNow = Now - PhysicsStep;
+
+        // The subtraction may round the other way.
+        while (!IsPhysicsStepDue)
+        {
+            PhysicsNow = Math.BitDecrement(PhysicsNow);
+        }
+    }
 }
