@@ -117,7 +117,7 @@ public sealed class TestDriver
     }
 
     private float Weave(float bend) => Drifts && mCar.SpeedMs > SlowestDrift
-        ? WeaveDemand * Scalar.Clamp01(1 - MathF.Abs(bend) / NoWeaveFromDemand) * (float)Math.Sin(Math.Tau * (Clock.Now - mHiredAt) / WeaveSeconds)
+        ? WeaveDemand * Scalar.Clamp01(1 - MathF.Abs(bend) / NoWeaveFromDemand) * (float)Math.Cos(Math.Tau * (Clock.Now - mHiredAt) / WeaveSeconds)
         : 0;
 
     private bool Brakes(float demand)
