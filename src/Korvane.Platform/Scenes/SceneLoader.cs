@@ -145,6 +145,7 @@ public static class SceneLoader
         World.DestroyRoots(root => !root.SurvivesSceneLoads);
         HookRunner.ForgetRemoved();
         SceneUnloaded?.Invoke();
+        Clock.StartPhysicsAfresh();
         Current = recipe;
         World.Assemble(build);
         SceneLoaded?.Invoke(recipe);

@@ -54,4 +54,19 @@ public static class Clock
     }
 
     internal static void EndPhysicsStep() => PhysicsNow += PhysicsStep;
+
+    /// <summary>
+    /// Lets exactly one whole step fall due, whatever part of a step the frames before had run up, so that a new scene's physics
+    /// goes alike whatever came before it.
+    /// </summary>
+    internal static void StartPhysicsAfresh()
+    {
+        PhysicsNow = Now - PhysicsStep;
+
+        // The subtraction may round the other way.
+        while (!IsPhysicsStepDue)
+        {
+            PhysicsNow = Math.BitDecrement(PhysicsNow);
+        }
+    }
 }

@@ -1,8 +1,10 @@
 using Korvane.Game.Profile;
 using Korvane.Game.Race;
 using Korvane.Game.Ui;
+using Korvane.Platform.Input;
 using Korvane.Testing;
 using Korvane.Testing.Racing;
+using QELRallyController;
 
 namespace Korvane.Game.Tests.Race;
 
@@ -101,6 +103,29 @@ public sealed class CareerTests : GameTest
         FinishAndCount(rails);
         Assert.Equal((cash, PlainLevel - 1), (Player.Cash, Player.LastUnlockedCarrierIndex));
         Assert.Equal(0, Player.GetBestLap(Construction, forward: true));
+    }
+
+    [Fact]
+    public void ALevelDrivenAlikeGoesAlikeWhateverWasPlayedBeforeIt()
+    {
+        var alone = DriveTheOpening();
+
+        // A race at another place, left from its pause with the clock frozen.
+        Game.StartRace(RaceChoice.Survival(TrackCatalogue.HarbourTerrainKey));
+        Game.HireDriver();
+        Game.RunSeconds(1.3);
+        Game.Tap(Key.Escape);
+        Game.RunSeconds(1);
+        Assert.Equal(alone, DriveTheOpening());
+
+        (Vector3, float) DriveTheOpening()
+        {
+            var race = Game.StartRace(RaceChoice.Career(PlainLevel));
+            Game.HireDriver();
+            Game.RunSeconds(12);
+            var car = race.PlayerVehicle!;
+            return (car.Position, car.Require<IVehicleStates>().SpeedMs);
+        }
     }
 
     private void FinishAndCount(Rails rails)

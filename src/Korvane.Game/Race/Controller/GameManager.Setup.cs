@@ -59,6 +59,9 @@ public sealed partial class GameManager
 
     protected override void OnSceneLoaded(SceneRecipe scene)
     {
+        // The scene before may have left the clock paused or at the menu's pace. The car settles onto the grid while it is
+        // made, and it must do so alike whatever the player came from.
+        Clock.Scale = Config.Vehicle.TimeScale;
         var loader = GameLoader.Instance;
         loader.VehiclesFailedAction = OnVehiclesFailed;
         loader.VehiclesLoadedAction = () =>

@@ -11,6 +11,9 @@ namespace Korvane.Game.Tests.Ui;
 
 public sealed class AutopilotTests : GameTest
 {
+    /// <summary>Metres from a stand.</summary>
+    private const float PassingBy = 4;
+
     [Theory]
     [InlineData("LanciaIntegrale", 0)]
     [InlineData("205WRC", 10)]
@@ -33,7 +36,13 @@ public sealed class AutopilotTests : GameTest
 
             var camera = Camera.Main!;
             stands.Add(camera.Owner.Position);
-            Assert.InRange(Vectors.Angle(camera.Owner.Forward, car.Position - camera.Owner.Position), 0, camera.FieldOfView);
+            var toCar = car.Position - camera.Owner.Position;
+
+            // The path runs past some stands within a car's length, where the car sweeps through the picture as it goes by.
+            if (toCar.Length() > PassingBy)
+            {
+                Assert.InRange(Vectors.Angle(camera.Owner.Forward, toCar), 0, camera.FieldOfView);
+            }
         }
 
         Assert.True(driven >= 1.5f * road.Length, $"The car got only {driven:0} m.");

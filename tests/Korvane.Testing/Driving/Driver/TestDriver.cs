@@ -43,6 +43,7 @@ public sealed class TestDriver
     private readonly RacingLine mLine;
     private readonly float mPace;
     private readonly Recovery mRecovery = new();
+    private readonly double mHiredAt = Clock.Now;
     private float mDistance;
 
     /// <param name="pace">1 is a very good player's; less is more careful.</param>
@@ -116,7 +117,7 @@ public sealed class TestDriver
     }
 
     private float Weave(float bend) => Drifts && mCar.SpeedMs > SlowestDrift
-        ? WeaveDemand * Scalar.Clamp01(1 - MathF.Abs(bend) / NoWeaveFromDemand) * (float)Math.Sin(Math.Tau * Clock.Now / WeaveSeconds)
+        ? WeaveDemand * Scalar.Clamp01(1 - MathF.Abs(bend) / NoWeaveFromDemand) * (float)Math.Cos(Math.Tau * (Clock.Now - mHiredAt) / WeaveSeconds)
         : 0;
 
     private bool Brakes(float demand)
