@@ -41,7 +41,7 @@ public sealed class SettingsTests : GarageTest
 
         Assert.Equal(!changed, Quality.Current.HasShadows);
         Assert.Equal(!changed, World.FindAll<ParticleSystem>().Any(dust => !dust.Particles.IsEmpty));
-        Assert.Equal(!changed, World.FindAll<TireMarksRenderer>().Any(marks => marks.Owner.Require<MeshRenderer>().Mesh.TriangleCount > 0));
+        Assert.Equal(!changed, World.FindAll<TireMarksRenderer>().Any(marks => marks.Meshes.Any(mesh => mesh.TriangleCount > 0)));
         Assert.Equal(!changed, heard.ToClip().Samples.ToArray().Any(sample => sample != 0));
         Assert.Equal(changed ? 1.5f : 1, Camera.Main?.DistanceMultiplier ?? 0, 0.01f);
         Assert.Equal(changed, Game.Shows("FPS"));

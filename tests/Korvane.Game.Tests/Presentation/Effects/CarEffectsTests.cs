@@ -110,7 +110,7 @@ public sealed class CarEffectsTests : GameTest
         Assert.Single(World.FindAll<ShadowReceiver>());
     }
 
-    private static bool HasMarks(GroundMaterial ground) => ground.marksRenderer?.Owner.Require<MeshRenderer>().Mesh.TriangleCount > 0;
+    private static bool HasMarks(GroundMaterial ground) => ground.marksRenderer?.Meshes.Any(mesh => mesh.TriangleCount > 0) == true;
 
     private static IEnumerable<ParticleSystem> Thrown() => World.FindAll<ParticleSystem>().Where(system => !system.Particles.IsEmpty);
 

@@ -66,6 +66,28 @@ public sealed class TireMarksTests : IDisposable
     }
 
     [Fact]
+    public void ANewQuadChangesOnlyItsOwnBlockAndOldBlocksKeepTheirOwnBounds()
+    {
+        mMarks = new SceneObject("Long").Add(new TireMarksRenderer { maxMarks = 1024, material = new Material() });
+        var last = NoMark;
+        for (var z = 0; z <= 300; z++)
+        {
+            last = Mark(z, last);
+        }
+
+        Shown();
+        var blocks = mMarks.Meshes.ToArray();
+        var versions = Array.ConvertAll(blocks, mesh => mesh.Version);
+        Mark(z: 301, last);
+        Shown();
+
+        Assert.Equal([.. versions[..2], versions[2] + 1, .. versions[3..]], Array.ConvertAll(blocks, mesh => mesh.Version));
+        Assert.InRange(blocks[0].Bounds.Max.Z, 127.9f, 128.1f);
+        Assert.InRange(blocks[1].Bounds.Min.Z, 127.9f, 128.1f);
+        Assert.Equal(0, blocks[3].TriangleCount);
+    }
+
+    [Fact]
     public void NoStripJoinsAcrossAResetOrAMoveOfTheCar()
     {
         var beforeReset = Mark(z: 0, NoMark);
@@ -80,9 +102,18 @@ public sealed class TireMarksTests : IDisposable
 
     private int Mark(float z, int lastIndex, float x = 100) => mMarks.AddMark(new Vector3(x, 0, z), Vector3.UnitY, 1, 1, Width, lastIndex);
 
+    /// <summary>Every block's quads as one mesh.</summary>
     private Mesh Shown()
     {
         mHost.RunFrames(1);
-        return mMarks.Owner.Require<MeshRenderer>().Mesh;
+        var (vertices, indices) = (new List<Vertex>(), new List<int>());
+        foreach (var mesh in mMarks.Meshes)
+        {
+            var first = vertices.Count;
+            vertices.AddRange(mesh.Vertices);
+            indices.AddRange(mesh.Indices.ToArray().Select(index => first + index));
+        }
+
+        return new Mesh(vertices.ToArray(), indices.ToArray());
     }
 }

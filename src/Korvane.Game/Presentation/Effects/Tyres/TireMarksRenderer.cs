@@ -3,8 +3,9 @@ using Korvane.Platform.Graphics;
 namespace QELRallyController;
 
 /// <summary>
-/// The skid marks of every car on one surface, as one mesh in world space. A mark is a strip of quads. Points and quads
-/// live in rings, so the oldest marks fade and are overwritten.
+/// The skid marks of every car on one surface, in world space. A mark is a strip of quads. Points and quads live in rings,
+/// so the oldest marks fade and are overwritten. The ring of quads is cut into blocks, each a mesh with bounds of its own:
+/// marks out of view are left out, and a new quad changes only the block that it is written in.
 /// </summary>
 public sealed class TireMarksRenderer : Component
 {
@@ -14,6 +15,13 @@ public sealed class TireMarksRenderer : Component
     private const int FewestMarks = 10;
     private const int CornersPerQuad = 4;
 
+    /// <summary>Quads in a block of the ring, at most.</summary>
+    private const int QuadsInBlock = 128;
+
+    // The fade moves on in steps of this share of its length rather than with every quad, since each step changes every
+    // fading block; a step is too small to see.
+    private const int FadeSteps = 64;
+
     /// <summary>Metres. No wheel travels this far between two points, so the car was moved.</summary>
     private const float LongestQuad = 4;
 
@@ -21,16 +29,11 @@ public sealed class TireMarksRenderer : Component
 
     private readonly CommonTools.BiasLerpContext m_biasCtx = new();
     private MarkPoint[] m_markPoints = [];
-    private Vertex[] m_vertices = [];
-    private int[] m_triangles = [];
     private (float Near, float Far)[] m_values = [];
-    private Mesh m_mesh = new();
+    private TireMarkBlock[] mBlocks = [];
     private int m_markCount;
     private int m_segmentCount;
-    private bool m_segmentsUpdated;
-
-    // Of every quad laid since the reset, overwritten ones too: a long look over the vertices each frame would cost more.
-    private Bounds mBounds = Bounds.Empty;
+    private int mFadedAt;
 
     // Indices run on through a reset, so that one which a wheel still holds can never name somebody else's point.
     private int mFirstIndex;
@@ -63,7 +66,10 @@ public sealed class TireMarksRenderer : Component
         set
         {
             field = value;
-            LayOutTexture();
+            foreach (var block in mBlocks)
+            {
+                block.LayOutTexture(value);
+            }
         }
     } = 0.05f;
 
@@ -71,6 +77,11 @@ public sealed class TireMarksRenderer : Component
     public float fadeOutRange { get; init; } = 0.5f;
 
     public required Material material { get; init; }
+
+    /// <summary>The blocks' meshes, oldest slots first; empty until the component is enabled.</summary>
+    public IEnumerable<Mesh> Meshes => mBlocks.Select(block => block.Mesh);
+
+    private int QuadsPerBlock => Math.Min(maxMarks, QuadsInBlock);
 
     /// <summary>
     /// Adds a point to the strip that ends at <paramref name="lastIndex"/>, and returns the index to pass next time.
@@ -107,27 +118,33 @@ public sealed class TireMarksRenderer : Component
     {
         Owner.SetPose(Vector3.Zero, Quaternion.Identity);
         mFirstIndex += m_markCount;
-        (m_markCount, m_segmentCount, mBounds) = (0, 0, Bounds.Empty);
-        if (m_vertices.Length == 0)
+        (m_markCount, m_segmentCount, mFadedAt) = (0, 0, 0);
+        if (mBlocks.Length == 0)
         {
             Allocate();
         }
 
-        m_mesh.Changed(0, 0);
+        foreach (var block in mBlocks)
+        {
+            block.Clear();
+        }
     }
 
     protected override void OnEnable() => Reset();
 
     protected override void OnLateFrame()
     {
-        if (m_segmentsUpdated)
+        var fading = (int)(Scalar.Clamp01(fadeOutRange) * maxMarks);
+        if (m_segmentCount - mFadedAt >= Math.Max(1, fading / FadeSteps))
         {
-            m_segmentsUpdated = false;
-            FadeOldest();
+            mFadedAt = m_segmentCount;
+            FadeOldest(fading);
+        }
 
+        for (var i = 0; i < mBlocks.Length; i++)
+        {
             // Slots not yet written are left out: they would stretch the mesh to the world's origin.
-            var quads = Math.Min(m_segmentCount, maxMarks);
-            m_mesh.Changed(quads * CornersPerQuad, quads * sQuadIndices.Length, mBounds);
+            mBlocks[i].Show(Math.Clamp(m_segmentCount - i * QuadsPerBlock, 0, mBlocks[i].Capacity));
         }
     }
 
@@ -138,30 +155,24 @@ public sealed class TireMarksRenderer : Component
 
     private ref MarkPoint PointAt(int index) => ref m_markPoints[index % m_markPoints.Length];
 
-    private Span<Vertex> QuadAt(int slot) => m_vertices.AsSpan(slot * CornersPerQuad, CornersPerQuad);
+    private TireMarkBlock BlockOf(int slot) => mBlocks[slot / QuadsPerBlock];
+
+    private Span<Vertex> QuadAt(int slot) => BlockOf(slot).QuadAt(slot % QuadsPerBlock);
 
     private void Allocate()
     {
         m_markPoints = new MarkPoint[2 * maxMarks];
         m_values = new (float, float)[maxMarks];
-        m_vertices = new Vertex[maxMarks * CornersPerQuad];
-        m_triangles =
-            [.. Enumerable.Range(0, maxMarks).SelectMany(slot => sQuadIndices.Select(corner => slot * CornersPerQuad + corner))];
-        LayOutTexture();
-
-        // At full size, the mesh never has to grow during a race; and as it is the ring itself, a new quad costs no copy of the rest.
-        m_mesh = Mesh.Sharing(m_vertices, m_triangles);
-        (Owner.Get<MeshRenderer>() ?? Owner.Add(new MeshRenderer(m_mesh, material))).Mesh = m_mesh;
-    }
-
-    private void LayOutTexture()
-    {
-        for (var i = 0; i < m_vertices.Length; i++)
+        var perBlock = QuadsPerBlock;
+        int[] indices = [.. Enumerable.Range(0, perBlock).SelectMany(quad => sQuadIndices.Select(corner => quad * CornersPerQuad + corner))];
+        mBlocks = new TireMarkBlock[(maxMarks + perBlock - 1) / perBlock];
+        for (var i = 0; i < mBlocks.Length; i++)
         {
-            m_vertices[i].Uv = new Vector2(i % 2, i % CornersPerQuad < 2 ? textureOffsetY : 1 - textureOffsetY);
+            var block = new TireMarkBlock(Math.Min(perBlock, maxMarks - i * perBlock), indices);
+            block.LayOutTexture(textureOffsetY);
+            Owner.AddChild("Block").Add(new MeshRenderer(block.Mesh, material));
+            mBlocks[i] = block;
         }
-
-        m_segmentsUpdated = true;
     }
 
     private void Join(ref MarkPoint previous, ref MarkPoint next, float width)
@@ -187,14 +198,12 @@ public sealed class TireMarksRenderer : Component
         quad[2] = new Vertex(second.posl, second.normal, Darkness(second.intensity), quad[2].Uv);
         quad[3] = new Vertex(second.posr, second.normal, Darkness(second.intensity), quad[3].Uv);
         m_values[slot] = (first.intensity, second.intensity);
-        mBounds = mBounds.Including(first.posl).Including(first.posr).Including(second.posl).Including(second.posr);
-        m_segmentsUpdated = true;
+        BlockOf(slot).Wrote(slot % QuadsPerBlock, quad);
     }
 
     // While the ring is not full, its empty slots count as the oldest.
-    private void FadeOldest()
+    private void FadeOldest(int fading)
     {
-        var fading = (int)(Scalar.Clamp01(fadeOutRange) * maxMarks);
         var oldest = m_segmentCount - maxMarks;
         for (var rank = Math.Max(0, -oldest); rank < fading; rank++)
         {
@@ -203,6 +212,7 @@ public sealed class TireMarksRenderer : Component
             var share = (float)rank / fading;
             quad[0].Colour = quad[1].Colour = Darkness(share * m_values[slot].Near);
             quad[2].Colour = quad[3].Colour = Darkness(1f / fading + share * m_values[slot].Far);
+            BlockOf(slot).Touch();
         }
     }
 
