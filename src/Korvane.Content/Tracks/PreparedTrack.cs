@@ -67,6 +67,12 @@ public sealed class PreparedTrack
 
     public Track Track { get; }
 
+    /// <summary>
+    /// Drawn in more than one scene, as the menu's loop is after every race. Otherwise the renderer may keep the only copy of
+    /// the scenery, which goes with the scene.
+    /// </summary>
+    public bool IsKeptForLaterScenes { get; init; }
+
     /// <summary>The road on a clear ground, to the catalogue's calibration. The menu's loop has none.</summary>
     public Picture? Minimap { get; }
 
@@ -94,6 +100,7 @@ public sealed class PreparedTrack
         var scenery = root.AddChild("Scenery");
         foreach (var chunk in mChunks)
         {
+            chunk.Mesh.IsDrawnOnly = !IsKeptForLaterScenes;
             scenery.AddChild(chunk.Name).Add(new MeshRenderer(chunk.Mesh, chunk.Material) { VisibleRange = chunk.Range });
         }
 
