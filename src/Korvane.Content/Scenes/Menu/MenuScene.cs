@@ -35,7 +35,7 @@ public static class MenuScene
     ];
 
     /// <summary>The player comes back here after every race, so its meshes are shaped only once.</summary>
-    private static readonly Lazy<PreparedTrack> sLoop = new(() => new PreparedTrack(Track.Load(Track.MenuKey)) { IsKeptForLaterScenes = true });
+    private static readonly Lazy<PreparedTrack> sLoop = new(() => new PreparedTrack(Track.Load(Track.MenuKey)));
 
     public static void Install() => SceneLoader.Register(new SceneRecipe(GameLoader.MenuSceneName, BuildIndex, Prepare));
 
