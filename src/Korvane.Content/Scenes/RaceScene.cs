@@ -29,7 +29,7 @@ public static class RaceScene
         {
             SceneLoader.Register(new SceneRecipe(row.Key, FirstBuildIndex + row.Index, progress =>
             {
-                var track = new PreparedTrack(Track.Load(row.Key), progress);
+                var track = new PreparedTrack(Track.Load(row.Key), progress) { IsShownOnce = true };
                 return () => Build(track);
             }));
         }

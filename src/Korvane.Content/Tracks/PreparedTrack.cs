@@ -67,6 +67,12 @@ public sealed class PreparedTrack
 
     public Track Track { get; }
 
+    /// <summary>
+    /// Shown in one scene alone, as a race's track is, so that the renderer may keep the only copy of the scenery. The menu's
+    /// loop, shown after every race, and a track raced again and again keep theirs.
+    /// </summary>
+    public bool IsShownOnce { get; init; }
+
     /// <summary>The road on a clear ground, to the catalogue's calibration. The menu's loop has none.</summary>
     public Picture? Minimap { get; }
 
@@ -94,6 +100,7 @@ public sealed class PreparedTrack
         var scenery = root.AddChild("Scenery");
         foreach (var chunk in mChunks)
         {
+            chunk.Mesh.IsDrawnOnly = IsShownOnce;
             scenery.AddChild(chunk.Name).Add(new MeshRenderer(chunk.Mesh, chunk.Material) { VisibleRange = chunk.Range });
         }
 

@@ -129,7 +129,7 @@ internal sealed class PictureFingerprint
     private void AddMesh(Mesh mesh)
     {
         mHash.Add(mesh);
-        if (mesh.Vertices.Length > MostVerticesLooked)
+        if (mesh.VertexCount > MostVerticesLooked || mesh.IsForgotten)
         {
             mHash.Add(mesh.Version);
             return;

@@ -10,16 +10,33 @@ public sealed class Mesh
     private int mVertexCount;
     private int mIndexCount;
     private bool mIsShared;
+    private bool mIsForgotten;
 
     public Mesh() { }
 
     public Mesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices) => Set(vertices, indices);
 
-    public ReadOnlySpan<Vertex> Vertices => mVertices.AsSpan(0, mVertexCount);
+    /// <summary>Throws once the renderer holds the only copy (see <see cref="IsDrawnOnly"/>).</summary>
+    public ReadOnlySpan<Vertex> Vertices => mIsForgotten ? throw Forgotten() : mVertices.AsSpan(0, mVertexCount);
 
-    public ReadOnlySpan<int> Indices => mIndices.AsSpan(0, mIndexCount);
+    /// <summary>Throws once the renderer holds the only copy (see <see cref="IsDrawnOnly"/>).</summary>
+    public ReadOnlySpan<int> Indices => mIsForgotten ? throw Forgotten() : mIndices.AsSpan(0, mIndexCount);
+
+    public int VertexCount => mVertexCount;
+
+    public int IndexCount => mIndexCount;
 
     public int TriangleCount => mIndexCount / 3;
+
+    /// <summary>
+    /// Nothing reads the vertices once the mesh has been drawn, and the mesh goes with the scene that draws it, so a renderer
+    /// that keeps a copy of its own may let go of this one (<see cref="ForgetVertices"/>). A track's scenery is most of a
+    /// race's memory, and is otherwise held twice. The count, the bounds and the version stay.
+    /// </summary>
+    public bool IsDrawnOnly { get; set; }
+
+    /// <summary>The renderer holds the only copy of the vertices and indices.</summary>
+    public bool IsForgotten => mIsForgotten;
 
     public Bounds Bounds { get; private set; }
 
@@ -35,6 +52,7 @@ public sealed class Mesh
     /// <summary>Replaces the contents with a copy. Allocates only when the mesh outgrows its arrays.</summary>
     public void Set(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
+        mIsForgotten = false;
         if (mIsShared)
         {
             // The arrays are somebody else's to write.
@@ -67,6 +85,20 @@ public sealed class Mesh
         Bounds = vertexCount == 0 ? default : bounds;
         Version++;
     }
+
+    /// <summary>Of an <see cref="IsDrawnOnly"/> mesh, by the renderer, once it has its own copy.</summary>
+    public void ForgetVertices()
+    {
+        if (!IsDrawnOnly || mIsShared)
+        {
+            throw new InvalidOperationException("Only a drawn-only mesh with arrays of its own lets go of them.");
+        }
+
+        (mVertices, mIndices, mIsForgotten) = ([], [], true);
+    }
+
+    private static InvalidOperationException Forgotten() =>
+        new("The renderer holds this mesh's only copy; a mesh whose vertices are read again is not drawn-only.");
 
     private static int Copy<T>(ReadOnlySpan<T> source, ref T[] target)
     {

@@ -105,6 +105,28 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void ADrawnOnlyMeshLetsGoOfItsVerticesAndStillShowsAfterLongOutOfSight()
+    {
+        var box = AddRedBox(new Vector3(0, 2, 10));
+        box.Mesh.IsDrawnOnly = true;
+        Assert.True(IsRed(mRenderer.Capture().At(0.5f, 0.5f)));
+        Assert.True(box.Mesh.IsForgotten);
+
+        // Out of sight for longer than the card keeps what is not drawn (two sweeps), which it could not upload again.
+        box.Enabled = false;
+        mHost.RunFrames(1);
+        for (var i = 0; i < 250; i++)
+        {
+            mRenderer.Draw();
+        }
+
+        box.Enabled = true;
+        mHost.RunFrames(1);
+        mRenderer.IsStill();
+        Assert.True(IsRed(mRenderer.Capture().At(0.5f, 0.5f)));
+    }
+
+    [Fact]
     public void AScreenIsStillUntilSomethingOnItMovesByMoreThanAPixelCouldShow()
     {
         var box = AddRedBox(new Vector3(0, 2, 10));

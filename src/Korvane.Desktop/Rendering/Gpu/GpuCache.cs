@@ -1,7 +1,8 @@
 namespace Korvane.Desktop.Rendering;
 
 /// <summary>What the graphics card holds for the game's objects, each made on first use and freed once it has gone out of use.</summary>
-internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> make) : IDisposable
+/// <param name="isOnlyCopy">Of an entry that could not be made again, which a sweep spares: only a change of scene frees it.</param>
+internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> make, Func<TValue, bool>? isOnlyCopy = null) : IDisposable
     where TKey : class
     where TValue : IDisposable
 {
@@ -25,12 +26,12 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> make) : IDisposa
     /// <summary>Spares an entry from the next sweep.</summary>
     public void Keep(TKey key) => mInUse.Add(key);
 
-    /// <summary>Frees whatever was neither used nor kept since the last sweep.</summary>
+    /// <summary>Frees whatever was neither used nor kept since the last sweep, and could be made again.</summary>
     public void Sweep()
     {
         foreach (var (key, value) in mEntries)
         {
-            if (!mInUse.Contains(key))
+            if (!mInUse.Contains(key) && isOnlyCopy?.Invoke(value) != true)
             {
                 value.Dispose();
                 mEntries.Remove(key);
@@ -42,7 +43,12 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> make) : IDisposa
 
     public void Dispose()
     {
+        foreach (var value in mEntries.Values)
+        {
+            value.Dispose();
+        }
+
+        mEntries.Clear();
         mInUse.Clear();
-        Sweep();
     }
 }

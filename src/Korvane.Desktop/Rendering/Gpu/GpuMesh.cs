@@ -19,16 +19,38 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public GpuMesh(Mesh mesh) => mMesh = mesh;
 
+    /// <summary>The mesh has let go of its vertices, so this copy cannot be made again and is freed only with the scene.</summary>
+    public bool IsOnlyCopy => mMesh.IsForgotten;
+
     public void Draw()
+    {
+        Prepare();
+        Gl.DrawElements(Gl.Triangles, mMesh.IndexCount, Gl.UnsignedInt, null);
+    }
+
+    /// <summary>Binds the card's copy, uploading the mesh first if it has changed.</summary>
+    public void Prepare()
     {
         mLayout.Bind();
         if (mUploadedVersion != mMesh.Version)
         {
-            mLayout.Upload(mMesh.Vertices, mMesh.Indices, mUploadedVersion == 0 ? Gl.StaticDraw : Gl.StreamDraw);
-            mUploadedVersion = mMesh.Version;
+            Upload();
+        }
+    }
+
+    private void Upload()
+    {
+        if (mMesh.IsForgotten)
+        {
+            throw new InvalidOperationException("A drawn-only mesh was drawn again after its scene had gone.");
         }
 
-        Gl.DrawElements(Gl.Triangles, mMesh.Indices.Length, Gl.UnsignedInt, null);
+        mLayout.Upload(mMesh.Vertices, mMesh.Indices, mUploadedVersion == 0 ? Gl.StaticDraw : Gl.StreamDraw);
+        mUploadedVersion = mMesh.Version;
+        if (mMesh.IsDrawnOnly)
+        {
+            mMesh.ForgetVertices();
+        }
     }
 
     public void Dispose() => mLayout.Dispose();

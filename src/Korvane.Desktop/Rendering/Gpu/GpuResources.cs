@@ -11,7 +11,7 @@ internal sealed class GpuResources : IDisposable
     private SceneRecipe? mScene;
     private int mPicturesSinceSweep;
 
-    public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(mesh => new GpuMesh(mesh));
+    public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(mesh => new GpuMesh(mesh), gpuMesh => gpuMesh.IsOnlyCopy);
 
     public GpuCache<Texture, GpuTexture> Textures { get; } = new(texture => new GpuTexture(texture));
 
@@ -28,6 +28,7 @@ internal sealed class GpuResources : IDisposable
             (mScene, mPicturesSinceSweep) = (SceneLoader.Current, 0);
             Meshes.Dispose();
             Textures.Dispose();
+            UploadDrawnOnly();
         }
         else if (++mPicturesSinceSweep >= PicturesBetweenSweeps)
         {
@@ -48,7 +49,22 @@ internal sealed class GpuResources : IDisposable
         }
     }
 
-    // Not meshes: most of a track is out of sight, and a square of it is quickly uploaded again.
+    // All at once, in the new scene's first picture, after which the collector takes back the copies that the meshes have let
+    // go of. A square first seen later in a race would have its copy held to the race's end, since no full collection runs
+    // during one.
+    private void UploadDrawnOnly()
+    {
+        foreach (var renderer in MeshRenderer.Awake)
+        {
+            if (renderer.Mesh is { IsDrawnOnly: true, IsForgotten: false } mesh)
+            {
+                Meshes[mesh].Prepare();
+            }
+        }
+    }
+
+    // Not meshes: most of a track is out of sight, and a square of it is quickly uploaded again. A drawn-only square that has
+    // let go of its vertices stays, though.
     private void KeepTexturesOutOfSight()
     {
         foreach (var renderer in MeshRenderer.Awake)

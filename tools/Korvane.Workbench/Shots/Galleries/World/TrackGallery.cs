@@ -38,7 +38,7 @@ internal sealed class TrackGallery : IGallery
 
     private static void Tour(Studio studio, Track track)
     {
-        studio.LoadScene(() => new PreparedTrack(track).AddToScene());
+        studio.LoadScene(() => new PreparedTrack(track) { IsShownOnce = true }.AddToScene());
         for (var view = 0; view < ViewsPerLap; view++)
         {
             var distance = track.Road.Length * view / ViewsPerLap - FirstViewBeforeLine;
@@ -54,7 +54,7 @@ internal sealed class TrackGallery : IGallery
     private static void Postcard(Studio studio, Track track)
     {
         var view = track.File.Postcard ?? throw new InvalidDataException("The track has no postcard view.");
-        studio.LoadScene(() => new PreparedTrack(track).AddToScene());
+        studio.LoadScene(() => new PreparedTrack(track) { IsShownOnce = true }.AddToScene());
         studio.Look(view.From, view.To, view.FieldOfView).DistanceMultiplier = FullDetail;
     }
 
