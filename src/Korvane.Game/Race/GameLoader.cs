@@ -51,7 +51,7 @@ public sealed class GameLoader : QELSingleManager<GameLoader>
     /// <param name="aOnProgress">Told the progress, 0 to 1, in every frame. Without it the scene is loaded at once.</param>
     public void LoadGame(Action<float>? aOnProgress)
     {
-        (VehiclesLoaded, mVehiclesFailed, PlayerVehicle, OpponentVehicle) = (false, false, null, null);
+        (VehiclesLoaded, mVehiclesFailed) = (false, false);
         Load(GameScenario.Instance.TrackName, aOnProgress);
     }
 
@@ -83,6 +83,9 @@ public sealed class GameLoader : QELSingleManager<GameLoader>
 
     private void Load(string sceneName, Action<float>? onProgress)
     {
+        // The race that set these goes with its scene. Held here, they would keep that whole race alive in the menu and
+        // through the next race's load, while the next race's own are set as its scene arrives.
+        (VehiclesLoadedAction, VehiclesFailedAction, PlayerVehicle, OpponentVehicle) = (null, null, null, null);
         if (onProgress is null)
         {
             SceneLoader.Load(sceneName);
