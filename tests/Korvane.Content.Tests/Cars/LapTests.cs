@@ -12,17 +12,20 @@ public sealed class LapTests : GameTest
 {
     private const string FirstCar = "LanciaIntegrale";
 
+    /// <summary>Seconds: the career's first level here asks for one lap forward in this time, and sets no drift target.</summary>
+    private const float FirstLevelLimit = 105;
+
     private static readonly Lazy<PreparedTrack> sTrack = new(() => new PreparedTrack(Track.Load("_Construction")));
 
     [Fact]
     public void TheFirstCarMeetsTheEasiestLimitAndDriftingTradesTimeForPoints()
     {
         var fast = LapTrial.Run(Game, sTrack.Value, forward: true, FirstCar, Upgrades.Stock);
-        var drifting = LapTrial.Run(Game, sTrack.Value, forward: true, FirstCar, Upgrades.Stock, drifts: true);
+        var drifting = LapTrial.Run(Game, sTrack.Value, forward: true, FirstCar, Upgrades.Stock, drifts: true, tapsHandbrake: true);
 
         Assert.InRange(fast.Seconds, 61, 89);
         Assert.Equal(0, fast.Collisions);
-        Assert.InRange(drifting.Seconds, fast.Seconds, 88);
+        Assert.InRange(drifting.Seconds, fast.Seconds, FirstLevelLimit);
         Assert.True(drifting.DriftPoints > 3000, $"{drifting}");
     }
 

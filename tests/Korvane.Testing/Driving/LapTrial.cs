@@ -13,13 +13,15 @@ public sealed record LapTrial(float Seconds, int DriftPoints, int Collisions, in
     private const float LongestLapSeconds = 240;
 
     /// <summary>One lap by the test driver, in the driving test scene.</summary>
+    /// <param name="drifts">He drifts on purpose.</param>
+    /// <param name="tapsHandbrake">While drifting, he also kicks the rear out with the handbrake.</param>
     public static LapTrial Run(WindowlessHost host, PreparedTrack track, bool forward, string carKey, int upgradeLevel,
-        bool drifts = false)
+        bool drifts = false, bool tapsHandbrake = false)
     {
         var car = TestPad.LoadCar(host, carKey, upgradeLevel, () => DrivingTestScene.Load(carKey, track, forward)).Owner;
 
         var road = track.Track.Road;
-        var driver = new TestDriver(car, road, forward) { Drifts = drifts };
+        var driver = new TestDriver(car, road, forward) { Drifts = drifts, TapsHandbrake = tapsHandbrake };
         var counters = car.Require<RallyVehicleGameController>();
         var drift = new DriftHandler(counters, counters, car.Require<IVehicleStates>());
         drift.SetDriftCalculationsEnabled(true);

@@ -39,6 +39,10 @@ public sealed class TestDriver
     private const float NoWeaveFromDemand = 1.8f;
     private const float SlowestDrift = 12;
 
+    // With the handbrake he taps it at each end of a swing, where the road is straight enough.
+    private const float KickFromSwing = 0.995f;
+    private const float KickBelowDemand = 0.45f;
+
     private readonly RallyVehicleController mCar;
     private readonly RacingLine mLine;
     private readonly float mPace;
@@ -56,6 +60,9 @@ public sealed class TestDriver
 
     /// <summary>Keeps the car sideways for drift points, swinging from side to side down the straights. It costs time.</summary>
     public bool Drifts { get; set; }
+
+    /// <summary>While he drifts, he also kicks the rear out with the handbrake: more points for more time.</summary>
+    public bool TapsHandbrake { get; set; }
 
     /// <summary>Metres driven along the road since the start line; negative on the grid.</summary>
     public float Progress { get; private set; }
@@ -86,7 +93,7 @@ public sealed class TestDriver
         var demandPerCurvature = speed * speed / Speeds.GripAt(mDistance);
         var bend = demandPerCurvature * mLine.CurvatureAt(Ahead(speed * BendPreview));
         var demand = bend + demandPerCurvature * Correction(pursuit);
-        return new DrivingKeys(KeyFor(Steering(demand + Weave(bend))), Brake: Brakes(demand));
+        return new DrivingKeys(KeyFor(Steering(demand + Weave(bend))), Brake: Brakes(demand), Handbrake: Kicks(bend));
     }
 
     private float Ahead(float metres) => mDistance + mLine.Direction * metres;
@@ -116,9 +123,14 @@ public sealed class TestDriver
         return 2 * (toLine / reach + toHeading) / reach;
     }
 
-    private float Weave(float bend) => Drifts && mCar.SpeedMs > SlowestDrift
-        ? WeaveDemand * Scalar.Clamp01(1 - MathF.Abs(bend) / NoWeaveFromDemand) * (float)Math.Cos(Math.Tau * (Clock.Now - mHiredAt) / WeaveSeconds)
-        : 0;
+    /// <summary>Where the weave is, from −1 at one end of a swing to 1 at the other.</summary>
+    private float Swing => (float)Math.Cos(Math.Tau * (Clock.Now - mHiredAt) / WeaveSeconds);
+
+    private bool IsDrifting => Drifts && mCar.SpeedMs > SlowestDrift;
+
+    private float Weave(float bend) => IsDrifting ? WeaveDemand * Scalar.Clamp01(1 - MathF.Abs(bend) / NoWeaveFromDemand) * Swing : 0;
+
+    private bool Kicks(float bend) => IsDrifting && TapsHandbrake && MathF.Abs(Swing) > KickFromSwing && MathF.Abs(bend) < KickBelowDemand;
 
     private bool Brakes(float demand)
     {
