@@ -12,7 +12,7 @@ public static class SurfaceMaterials
     private static readonly Dictionary<Surface, Grip> sGrips = new()
     {
         [Surface.Tarmac] = new(Friction: 2.55f, Damping: 0.6f, RollingResistance: 0.02f, SurfaceType.Hard),
-        [Surface.WetTarmac] = new(2.25f, 0.8f, 0.03f, SurfaceType.Hard),
+        [Surface.WetTarmac] = new(2.5f, 0.8f, 0.03f, SurfaceType.Hard),
         [Surface.Concrete] = new(2.5f, 0.6f, 0.02f, SurfaceType.Hard),
         [Surface.Gravel] = new(2.08f, 1.2f, 0.05f, SurfaceType.Soft),
         [Surface.Earth] = new(1.9f, 1.2f, 0.05f, SurfaceType.Soft),
