@@ -3,15 +3,15 @@ using Korvane.Platform.Graphics;
 namespace Korvane.Desktop.Rendering;
 
 /// <summary>Fills what the solid meshes left empty with the sky's gradient, the sun and faceted clouds.</summary>
-internal sealed unsafe class SkyPainter(GpuResources gpu)
+internal sealed unsafe class SkyPainter(GpuResources gpu) : IDisposable
 {
     private const int CloudsWhenOvercast = 70;
     private const float CloudDriftDegreesPerSecond = 0.12f;
 
     private readonly Mesh mBackdrop = Backdrop();
-    private (float Cloudiness, Mesh Mesh)? mClouds;
+    private (float Cloudiness, CloudLayer Layer)? mClouds;
 
-    public void Draw(Atmosphere atmosphere)
+    public void Draw(Atmosphere atmosphere, in View view)
     {
         Gl.Disable(Gl.CullFace);
         gpu.Program("sky").Use(Matrix4x4.Identity);
@@ -20,13 +20,16 @@ internal sealed unsafe class SkyPainter(GpuResources gpu)
 
         if (mClouds is not { } clouds || clouds.Cloudiness != atmosphere.Cloudiness)
         {
+            mClouds?.Layer.Dispose();
             mClouds = clouds = (atmosphere.Cloudiness, Clouds((int)(atmosphere.Cloudiness * CloudsWhenOvercast)));
         }
 
         var drift = Matrix4x4.CreateRotationY((float)(Clock.Now * CloudDriftDegreesPerSecond % 360) * Scalar.DegToRad);
         gpu.Program("sky", ShaderFeatures.Cloud).Use(drift);
-        gpu.Meshes[clouds.Mesh].Draw();
+        clouds.Layer.Draw(view, drift);
     }
+
+    public void Dispose() => mClouds?.Layer.Dispose();
 
     private static Mesh Backdrop()
     {
@@ -36,7 +39,7 @@ internal sealed unsafe class SkyPainter(GpuResources gpu)
     }
 
     // The layer is one unit overhead. Nothing in the sky has depth, so the puffs are added from far to near.
-    private static Mesh Clouds(int count)
+    private static CloudLayer Clouds(int count)
     {
         var random = new Random(11);
         var puffs = new List<(Vector3 Base, float Radius)>();
@@ -55,14 +58,16 @@ internal sealed unsafe class SkyPainter(GpuResources gpu)
             }
         }
 
-        var builder = new MeshBuilder();
+        var (builder, triangles) = (new MeshBuilder(), new List<(int, int)>());
         foreach (var (centre, radius) in puffs.OrderByDescending(puff => puff.Base.Length()))
         {
             using var placed = builder.Placed(centre, Rotations.FromEuler(0, random.Range(0f, 360f), 0), new Vector3(radius));
+            var first = builder.TriangleCount;
             AddPuff(builder);
+            triangles.Add((first, builder.TriangleCount - first));
         }
 
-        return builder.Build();
+        return new CloudLayer(builder.Build(), triangles);
     }
 
     private static void AddPuff(MeshBuilder builder)

@@ -35,6 +35,28 @@ internal readonly record struct View(Camera Camera, Matrix4x4 WorldToClip, Vecto
         bool IsOutside(Vector4 plane) => Vector4.Dot(plane, centre) + Vector4.Dot(Vector4.Abs(plane), reach) < 0;
     }
 
+    /// <summary>
+    /// For the sky, which is at no distance: each point of the box stands for the direction to it from the eye. False only when
+    /// none of those directions is in the picture.
+    /// </summary>
+    public bool MaySeeFarAway(in Bounds directions)
+    {
+        // A direction has no place, so only the four sides of the picture bound it; they meet at the eye.
+        var rows = Matrix4x4.Transpose(WorldToClip);
+        var (centre, reach) = (new Vector4(directions.Centre, 0), new Vector4(directions.Size / 2, 0));
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (IsOutside(rows.W + rows[axis]) || IsOutside(rows.W - rows[axis]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+
+        bool IsOutside(Vector4 plane) => Vector4.Dot(plane, centre) + Vector4.Dot(Vector4.Abs(plane), reach) < 0;
+    }
+
     private static Matrix4x4 Projection(Camera camera, float aspect)
     {
         var (near, far) = (camera.NearClip, camera.FarClip);

@@ -68,6 +68,7 @@ internal sealed unsafe class WorldPainter : IDisposable
     public void Dispose()
     {
         mShadows.Dispose();
+        mSky.Dispose();
         Gl.Free(Gl.DeleteBuffers, mUniforms);
     }
 
@@ -76,7 +77,7 @@ internal sealed unsafe class WorldPainter : IDisposable
         Gl.Disable(Gl.ClipDistance0);
         MeshPainter.SetBlend(Blend.Opaque);
         MeshPainter.SetWinding(mirrored: false);
-        mSky.Draw(Sky.Current);
+        mSky.Draw(Sky.Current, view);
         Gl.Switch(Gl.ClipDistance0, view.IsInMirror);
     }
 }

@@ -7,13 +7,7 @@ internal sealed unsafe class GpuMesh : IDisposable
 {
     private readonly Mesh mMesh;
 
-    // In the order of the fields of a vertex: position, colour, texture point, normal.
-    private readonly VertexLayout mLayout = new(
-        sizeof(Vertex),
-        new VertexField(Location: 0, Offset: 0, Count: 3, Gl.Float),
-        new VertexField(Location: 2, Offset: 12, Count: 4, Gl.UnsignedByte),
-        new VertexField(Location: 3, Offset: 16, Count: 2, Gl.HalfFloat),
-        new VertexField(Location: 1, Offset: 20, Count: 4, Gl.SignedByte));
+    private readonly VertexLayout mLayout = VertexLayout.OfMeshes();
 
     private int mUploadedVersion;
 

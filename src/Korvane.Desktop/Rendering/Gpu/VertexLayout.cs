@@ -1,3 +1,5 @@
+using Korvane.Platform.Graphics;
+
 namespace Korvane.Desktop.Rendering;
 
 /// <summary>One field of a vertex as a shader reads it: its attribute location, byte offset, number and type of components.</summary>
@@ -26,6 +28,14 @@ internal sealed unsafe class VertexLayout : IDisposable
         Gl.BindVertexArray(0);
     }
 
+    /// <summary>For <see cref="Vertex"/>, in the order of its fields: position, colour, texture point, normal.</summary>
+    public static VertexLayout OfMeshes() => new(
+        sizeof(Vertex),
+        new VertexField(Location: 0, Offset: 0, Count: 3, Gl.Float),
+        new VertexField(Location: 2, Offset: 12, Count: 4, Gl.UnsignedByte),
+        new VertexField(Location: 3, Offset: 16, Count: 2, Gl.HalfFloat),
+        new VertexField(Location: 1, Offset: 20, Count: 4, Gl.SignedByte));
+
     /// <summary>Makes the array current, with the index buffer that belongs to it, for a draw or an upload.</summary>
     public void Bind() => Gl.BindVertexArray(mArray);
 
@@ -36,6 +46,9 @@ internal sealed unsafe class VertexLayout : IDisposable
         Gl.Upload(Gl.ArrayBuffer, vertices, usage);
         Gl.Upload(Gl.ElementArrayBuffer, indices, usage);
     }
+
+    /// <summary>Replaces what the index buffer holds, and keeps the vertices; the array must be bound.</summary>
+    public void UploadIndices(ReadOnlySpan<int> indices, uint usage) => Gl.Upload(Gl.ElementArrayBuffer, indices, usage);
 
     public void Dispose()
     {
