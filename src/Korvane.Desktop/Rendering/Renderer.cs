@@ -54,6 +54,9 @@ public sealed unsafe class Renderer : IDisposable
 
         DrawRenderTextures();
         DrawMainView((uint)target);
+
+        // A software renderer's other threads fill in the world meanwhile, instead of waiting for the widgets to be placed.
+        Gl.Flush();
         mWidgets.Draw();
     }
 
