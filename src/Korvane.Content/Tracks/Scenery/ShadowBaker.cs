@@ -36,6 +36,7 @@ internal sealed class ShadowBaker
     {
         HashSet<int> nearby = [];
         HashSet<int> whollyShaded = [];
+        var pieces = new ShadowPieces();
         Span<Vector2> hull = stackalloc Vector2[MostCorners];
         foreach (var prop in props)
         {
@@ -46,13 +47,15 @@ internal sealed class ShadowBaker
                 mGround.Gather(area, nearby);
                 foreach (var index in nearby)
                 {
-                    if (outline.Length >= 3 && !whollyShaded.Contains(index) && Shade(mesh, mGround.Facets[index], outline, top))
+                    if (outline.Length >= 3 && !whollyShaded.Contains(index) && Shade(pieces, index, outline, top))
                     {
                         whollyShaded.Add(index);
                     }
                 }
             }
         }
+
+        pieces.AddUncoveredTo(mesh, AlongSunlight);
     }
 
     /// <summary>Where the sunbeam through a point crosses height 0. Points on one beam shade one another.</summary>
@@ -92,8 +95,9 @@ internal sealed class ShadowBaker
     }
 
     /// <returns>Whether the shadow covers the whole facet.</returns>
-    private bool Shade(MeshBuilder mesh, in Facet facet, ReadOnlySpan<Vector2> outline, float casterTop)
+    private bool Shade(ShadowPieces pieces, int index, ReadOnlySpan<Vector2> outline, float casterTop)
     {
+        var facet = mGround.Facets[index];
         if (facet.Centre.Y > casterTop)
         {
             return false;
@@ -117,7 +121,7 @@ internal sealed class ShadowBaker
                 corner.Y += Lift;
             }
 
-            mesh.Polygon(piece[..count], facet.Colour * LightInShadow(facet.Normal));
+            pieces.Add(index, piece[..count], facet.Colour * LightInShadow(facet.Normal));
         }
 
         return isWhole;
