@@ -18,33 +18,21 @@ internal readonly record struct View(Camera Camera, Matrix4x4 WorldToClip, Vecto
     }
 
     /// <summary>False only when the box is wholly outside the frustum.</summary>
-    public bool MaySee(in Bounds box)
-    {
-        var rows = Matrix4x4.Transpose(WorldToClip);
-        var (centre, reach) = (new Vector4(box.Centre, 1), new Vector4(box.Size / 2, 0));
-        for (var axis = 0; axis < 3; axis++)
-        {
-            if (IsOutside(rows.W + rows[axis]) || IsOutside(rows.W - rows[axis]))
-            {
-                return false;
-            }
-        }
-
-        return true;
-
-        bool IsOutside(Vector4 plane) => Vector4.Dot(plane, centre) + Vector4.Dot(Vector4.Abs(plane), reach) < 0;
-    }
+    public bool MaySee(in Bounds box) => MaySee(new Vector4(box.Centre, 1), box.Size / 2, axes: 3);
 
     /// <summary>
     /// For the sky, which is at no distance: each point of the box stands for the direction to it from the eye. False only when
-    /// none of those directions is in the picture.
+    /// none of those directions is in the picture. A direction has no place, so only the four sides of the picture bound it.
     /// </summary>
-    public bool MaySeeFarAway(in Bounds directions)
+    public bool MaySeeFarAway(in Bounds directions) => MaySee(new Vector4(directions.Centre, 0), directions.Size / 2, axes: 2);
+
+    /// <param name="centre">A place when w is 1, a direction when it is 0.</param>
+    /// <param name="axes">Of clip space whose two planes bound what is seen: x and y are the sides, z near and far.</param>
+    private bool MaySee(Vector4 centre, Vector3 halfSize, int axes)
     {
-        // A direction has no place, so only the four sides of the picture bound it; they meet at the eye.
         var rows = Matrix4x4.Transpose(WorldToClip);
-        var (centre, reach) = (new Vector4(directions.Centre, 0), new Vector4(directions.Size / 2, 0));
-        for (var axis = 0; axis < 2; axis++)
+        var reach = new Vector4(halfSize, 0);
+        for (var axis = 0; axis < axes; axis++)
         {
             if (IsOutside(rows.W + rows[axis]) || IsOutside(rows.W - rows[axis]))
             {

@@ -36,7 +36,7 @@ internal sealed class ShadowBaker
     {
         HashSet<int> nearby = [];
         HashSet<int> whollyShaded = [];
-        var pieces = new ShadowPieces();
+        var pieces = new ShadowPieces(AlongSunlight);
         Span<Vector2> hull = stackalloc Vector2[MostCorners];
         foreach (var prop in props)
         {
@@ -55,7 +55,7 @@ internal sealed class ShadowBaker
             }
         }
 
-        pieces.AddUncoveredTo(mesh, AlongSunlight);
+        pieces.AddUncoveredTo(mesh);
     }
 
     /// <summary>Where the sunbeam through a point crosses height 0. Points on one beam shade one another.</summary>

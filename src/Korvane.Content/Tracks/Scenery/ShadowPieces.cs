@@ -8,13 +8,15 @@ namespace Korvane.Content.Tracks;
 /// the same colour and lies in the same plane, so one that lies wholly within another shows nothing of its own, and a
 /// software renderer would spend on its triangles all the same. Under a tree, the trunk's shadow lies within the crown's.
 /// </summary>
-internal sealed class ShadowPieces
+/// <param name="toPlane">Where a point is as the sun sees it, for telling whether one piece covers another.</param>
+internal sealed class ShadowPieces(Func<Vector3, Vector2> toPlane)
 {
     // Metres, as the sun sees the pieces. Clipping leaves a corner on a shared edge a little to one side of it, and a
     // millimetre of shadow more or less cannot be seen.
     private const float Tolerance = 1e-3f;
 
     private readonly List<Vector3> mCorners = [];
+    private readonly List<Vector2> mSeen = [];
     private readonly List<Piece> mPieces = [];
     private readonly Dictionary<int, List<int>> mOnFacet = [];
 
@@ -25,14 +27,25 @@ internal sealed class ShadowPieces
             mOnFacet[facet] = onFacet = [];
         }
 
+        // The pieces wind either way round, as their facets do.
+        var start = toPlane(corners[0]);
+        var turn = 0f;
+        for (var i = 1; i + 1 < corners.Length; i++)
+        {
+            turn += Plan.Cross(toPlane(corners[i]) - start, toPlane(corners[i + 1]) - start);
+        }
+
         onFacet.Add(mPieces.Count);
-        mPieces.Add(new Piece(mCorners.Count, corners.Length, colour));
+        mPieces.Add(new Piece(mCorners.Count, corners.Length, colour, MathF.Sign(turn)));
         mCorners.AddRange(corners);
+        foreach (var corner in corners)
+        {
+            mSeen.Add(toPlane(corner));
+        }
     }
 
     /// <summary>Adds the pieces, in the order they came, leaving out each that another on its facet covers.</summary>
-    /// <param name="toPlane">Where a point is as the sun sees it, for telling whether one piece covers another.</param>
-    public void AddUncoveredTo(MeshBuilder mesh, Func<Vector3, Vector2> toPlane)
+    public void AddUncoveredTo(MeshBuilder mesh)
     {
         var covered = new bool[mPieces.Count];
         foreach (var onFacet in mOnFacet.Values)
@@ -42,7 +55,7 @@ internal sealed class ShadowPieces
                 foreach (var outer in onFacet)
                 {
                     // Of two pieces that cover each other, the same piece twice, the later is left out.
-                    if (outer != inner && !covered[outer] && Covers(outer, inner, toPlane) && (outer < inner || !Covers(inner, outer, toPlane)))
+                    if (outer != inner && !covered[outer] && Covers(outer, inner) && (outer < inner || !Covers(inner, outer)))
                     {
                         covered[inner] = true;
                         break;
@@ -62,26 +75,16 @@ internal sealed class ShadowPieces
     }
 
     /// <summary>Whether every corner of the inner piece lies within the outer one, which is convex.</summary>
-    private bool Covers(int outer, int inner, Func<Vector3, Vector2> toPlane)
+    private bool Covers(int outer, int inner)
     {
-        var corners = CollectionsMarshal.AsSpan(mCorners);
-        var hull = corners.Slice(mPieces[outer].First, mPieces[outer].Count);
-        var points = corners.Slice(mPieces[inner].First, mPieces[inner].Count);
-
-        // The pieces wind either way round, as their facets do.
-        var (start, turn) = (toPlane(hull[0]), 0f);
-        for (var i = 1; i + 1 < hull.Length; i++)
+        var seen = CollectionsMarshal.AsSpan(mSeen);
+        var hull = seen.Slice(mPieces[outer].First, mPieces[outer].Count);
+        foreach (var point in seen.Slice(mPieces[inner].First, mPieces[inner].Count))
         {
-            turn += Plan.Cross(toPlane(hull[i]) - start, toPlane(hull[i + 1]) - start);
-        }
-
-        foreach (var point in points)
-        {
-            var at = toPlane(point);
             for (var i = 0; i < hull.Length; i++)
             {
-                var (from, to) = (toPlane(hull[i]), toPlane(hull[(i + 1) % hull.Length]));
-                if (MathF.Sign(turn) * Plan.Cross(to - from, at - from) < -Tolerance * Vector2.Distance(from, to))
+                var (from, to) = (hull[i], hull[(i + 1) % hull.Length]);
+                if (mPieces[outer].Winding * Plan.Cross(to - from, point - from) < -Tolerance * Vector2.Distance(from, to))
                 {
                     return false;
                 }
@@ -91,5 +94,6 @@ internal sealed class ShadowPieces
         return true;
     }
 
-    private readonly record struct Piece(int First, int Count, Colour Colour);
+    /// <param name="Winding">1 or -1, as the piece turns as the sun sees it.</param>
+    private readonly record struct Piece(int First, int Count, Colour Colour, int Winding);
 }
