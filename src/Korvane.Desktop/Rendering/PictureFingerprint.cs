@@ -181,6 +181,7 @@ internal sealed class PictureFingerprint
             Measure(renderer.Owner.LocalToWorld);
             mHash.Add(renderer.Owner.Layer);
             mHash.Add(renderer.CastsShadow);
+            mHash.Add(renderer.ShadowMesh);
             mHash.Add(renderer.VisibleRange);
             AddMesh(renderer.Mesh);
             mHash.Add(material);

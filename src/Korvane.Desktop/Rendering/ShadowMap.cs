@@ -53,7 +53,7 @@ internal sealed unsafe class ShadowMap(GpuResources gpu) : IDisposable
             if (renderer.CastsShadow && view.Layers.Contains(renderer.Owner.Layer) && Covers(renderer.WorldBounds))
             {
                 gpu.Program("depth").Use(renderer.Owner.LocalToWorld);
-                gpu.Meshes[renderer.Mesh].Draw();
+                gpu.Meshes[renderer.ShadowMesh ?? renderer.Mesh].Draw();
             }
         }
 

@@ -11,6 +11,12 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : Drawn<MeshRende
     public bool CastsShadow { get; set; }
 
     /// <summary>
+    /// Drawn into the shadow map in the mesh's place: a plainer shape with the same outline, for a mesh whose detail lies
+    /// within it. A software renderer spends on every triangle, seen or not.
+    /// </summary>
+    public Mesh? ShadowMesh { get; set; }
+
+    /// <summary>
     /// Shown only while the camera is within this band of metres from the centre of the mesh's bounds, for levels of detail.
     /// </summary>
     public (float From, float To) VisibleRange { get; set; } = (0, float.PositiveInfinity);

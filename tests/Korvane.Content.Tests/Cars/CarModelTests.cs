@@ -20,6 +20,11 @@ public sealed class CarModelTests
         Assert.InRange(meshes.Paint.Bounds.Size.Z - body.Length, 0, 0.25f);
         Assert.InRange(meshes.Paint.Bounds.Size.X - body.Width, 0, 0.2f);
         Assert.Equal(2 * body.WheelRadius, meshes.Wheel.Bounds.Size.Y, tolerance: 0.01f);
+
+        // The wheel's shadow must keep its outline, for a fraction of its triangles.
+        Assert.InRange(Vector3.Distance(meshes.Wheel.Bounds.Min, meshes.WheelShadow.Bounds.Min), 0, 0.01f);
+        Assert.InRange(Vector3.Distance(meshes.Wheel.Bounds.Max, meshes.WheelShadow.Bounds.Max), 0, 0.01f);
+        Assert.InRange(meshes.WheelShadow.TriangleCount, 1, meshes.Wheel.TriangleCount / 2);
         Assert.All<LampGroup>(
             [LampGroup.Headlamps, LampGroup.TailLamps, LampGroup.BrakeLamps],
             group => Assert.NotEqual(0, meshes.Lamps[group].Lenses.TriangleCount));

@@ -14,7 +14,7 @@ public sealed class CarMeshes
     private CarMeshes(CarBody body)
     {
         var (work, layout) = (new Bodywork(body), CockpitLayout.Of(body));
-        Wheel = WheelMesh.Build(body);
+        (Wheel, WheelShadow) = (WheelMesh.Build(body), WheelMesh.Shadow(body));
         WheelArches.Add(work);
         Paintwork.AddLivery(work);
         Windows.Add(work);
@@ -44,6 +44,9 @@ public sealed class CarMeshes
 
     /// <summary>A right-hand wheel, about the x axis.</summary>
     public Mesh Wheel { get; }
+
+    /// <summary>What <see cref="Wheel"/> draws into the shadow map.</summary>
+    public Mesh WheelShadow { get; }
 
     /// <summary>Every group is there, though a car without spotlamps has an empty one.</summary>
     public IReadOnlyDictionary<LampGroup, LampCluster> Lamps { get; }

@@ -19,7 +19,7 @@ internal static class CarModel
     {
         var (meshes, layout) = (CarMeshes.Of(car.Key), CockpitLayout.Of(car.Shape));
         AddAnchors(car, layout);
-        AddWheels(car, meshes.Wheel);
+        AddWheels(car, meshes);
         AddLamps(car, meshes);
 
         // The shell stays in every view: from the seat it is the bonnet, the pillars and the shadow on the road.
@@ -44,12 +44,13 @@ internal static class CarModel
         anchors.AddChild("HoodPos", overBonnet).LocalEuler = new Vector3(HoodPitch, 0, 0);
     }
 
-    private static void AddWheels(CarParts car, Mesh wheel)
+    private static void AddWheels(CarParts car, CarMeshes meshes)
     {
         foreach (var mount in car.Suspension.Mounts)
         {
             mount.Mesh.LocalEuler = new Vector3(0, mount.Collider.Side < 0 ? 180 : 0, 0);
-            Show(mount.Mesh, wheel, Matt).CastsShadow = true;
+            var wheel = Show(mount.Mesh, meshes.Wheel, Matt);
+            (wheel.CastsShadow, wheel.ShadowMesh) = (true, meshes.WheelShadow);
         }
     }
 

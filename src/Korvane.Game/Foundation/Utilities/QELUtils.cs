@@ -70,7 +70,12 @@ public sealed partial class QELUtils : QELSingletone<QELUtils>
         };
         foreach (var shape in original.Components.OfType<MeshRenderer>())
         {
-            copy.Add(new MeshRenderer(shape.Mesh, shape.Material) { CastsShadow = shape.CastsShadow, Enabled = shape.Enabled });
+            copy.Add(new MeshRenderer(shape.Mesh, shape.Material)
+            {
+                CastsShadow = shape.CastsShadow,
+                ShadowMesh = shape.ShadowMesh,
+                Enabled = shape.Enabled,
+            });
         }
 
         foreach (var child in original.Children)

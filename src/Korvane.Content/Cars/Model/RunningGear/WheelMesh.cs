@@ -19,6 +19,19 @@ internal static class WheelMesh
         return mesh.Build();
     }
 
+    /// <summary>
+    /// For the wheel's shadow: the rim as it is, in a plain tyre of the same outline. The tread's blocks lie within it and
+    /// throw no shadow that shows, but they are most of the wheel's triangles.
+    /// </summary>
+    public static Mesh Shadow(CarBody body)
+    {
+        var (mesh, half, radius) = (new MeshBuilder(), body.WheelWidth / 2, body.WheelRadius);
+        var rim = radius * RimShare;
+        mesh.Lathe(Sides, CarPalette.Rubber, new(-half, 0), new(-half, radius), new(half, radius), new(half, rim));
+        AddRim(mesh, half, rim, body.Rims);
+        return mesh.Build();
+    }
+
     private static void AddTyre(MeshBuilder mesh, float half, float rim, float radius)
     {
         var (carcass, bulge) = (radius - TreadDepth, float.Lerp(rim, radius, 0.55f));
