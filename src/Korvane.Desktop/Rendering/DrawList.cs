@@ -15,8 +15,9 @@ internal sealed class DrawList
     private readonly List<DrawItem> mSolids = [];
     private readonly List<DrawItem> mDecals = [];
     private readonly List<DrawItem> mTransparents = [];
+    private readonly List<DrawItem> mShadowed = [];
 
-    /// <summary>Nearest first, so that hidden pixels are never shaded.</summary>
+    /// <summary>Nearest first, so that hidden pixels are never shaded; but see <see cref="PutShadowedLast"/>.</summary>
     public ReadOnlySpan<DrawItem> Solids => CollectionsMarshal.AsSpan(mSolids);
 
     /// <summary>The opaque ones, then the see-through ones; of each kind, the later covers the earlier.</summary>
@@ -41,6 +42,33 @@ internal sealed class DrawList
         mSolids.Sort(ByOrder);
         mDecals.Sort(ByOrder);
         mTransparents.Sort(ByOrder);
+    }
+
+    /// <summary>
+    /// Moves the solids that the shadow map reaches behind the others, each group still nearest first. A software renderer
+    /// must finish filling the map in before it can place the first triangle that reads it, and its threads do that while
+    /// this thread places the rest of the world, instead of this one waiting for them. The few pixels of the rest that the
+    /// shadowed solids then cover are shaded in vain, by threads that have time to spare.
+    /// </summary>
+    public void PutShadowedLast(ShadowMap shadows)
+    {
+        mShadowed.Clear();
+        var kept = 0;
+        for (var i = 0; i < mSolids.Count; i++)
+        {
+            var item = mSolids[i];
+            if (shadows.Covers(item.Box))
+            {
+                mShadowed.Add(item);
+            }
+            else
+            {
+                mSolids[kept++] = item;
+            }
+        }
+
+        mSolids.RemoveRange(kept, mSolids.Count - kept);
+        mSolids.AddRange(mShadowed);
     }
 
     private static int ByOrder(DrawItem a, DrawItem b) => a.Order.CompareTo(b.Order);

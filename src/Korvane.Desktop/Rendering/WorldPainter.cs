@@ -28,6 +28,7 @@ internal sealed unsafe class WorldPainter : IDisposable
     {
         mList.Gather(view);
         mShadows.Aim(view, mList.Solids, quality);
+        mList.PutShadowedLast(mShadows);
 
         var uniforms = new ViewUniforms(view, mShadows.WorldToShadow, Sky.Current);
         Gl.BindBufferBase(Gl.UniformBuffer, ShaderProgram.ViewBinding, mUniforms);

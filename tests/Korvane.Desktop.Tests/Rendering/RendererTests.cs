@@ -76,6 +76,17 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void WhatTheShadowMapReachesIsDrawnLastAndStillHidesWhatLiesBeyond()
+    {
+        new SceneObject("Sky").Add(new Sky(new Atmosphere { SunElevation = 89 }));
+        AddBox(new Vector3(0, 2, 50), new Vector3(40, 40, 1), new Colour(0, 0, 1), sUnlit);
+        AddBox(new Vector3(0, 2, 4), new Vector3(2), new Colour(1, 0, 0), new Material()).CastsShadow = true;
+        Quality.Apply(Quality.Game);
+
+        Assert.True(mRenderer.Capture().At(0.5f, 0.5f) is { R: > 0.3f, B: < 0.2f });
+    }
+
+    [Fact]
     public void AMirrorFloorShowsAThingStraightBelowItself()
     {
         AddRedBox(new Vector3(5, 3, 10));
