@@ -1,7 +1,8 @@
 #if defined(GLOSSY) || defined(MIRROR)
 #define HAZE_FOR_EACH_PIXEL
 in vec3 fromEye;
-#elif !defined(ADDITIVE)
+#elif !defined(ADDITIVE) && defined(TEXTURED)
+#define HAZE_APART
 in vec3 hazeAdded;
 #endif
 in vec4 shaded;
@@ -68,7 +69,7 @@ void main()
     pixel.a *= 1.0 - hazeAt(metres);
 #elif defined(HAZE_FOR_EACH_PIXEL)
     pixel.rgb = mix(pixel.rgb, hazeColour(direction), hazeAt(metres));
-#elif !defined(ADDITIVE)
+#elif defined(HAZE_APART)
     pixel.rgb += hazeAdded;
 #endif
 }

@@ -12,7 +12,10 @@ uniform vec4 finish;    // x: intensity, y: reflectance
 #if defined(GLOSSY) || defined(MIRROR)
 #define HAZE_FOR_EACH_PIXEL
 out vec3 fromEye;
-#elif !defined(ADDITIVE)
+#elif !defined(ADDITIVE) && defined(TEXTURED)
+// A picture darkens the surface but not the haze in front of it, so the haze's colour reaches the pixel on its own.
+// Anywhere else it is added to the shade here: a software renderer pays for each value that it carries to the pixels.
+#define HAZE_APART
 out vec3 hazeAdded;
 #endif
 out vec4 shaded;
@@ -87,7 +90,7 @@ void main()
 
 #ifndef HAZE_FOR_EACH_PIXEL
     // What the haze hides of a colour is hidden of each part of it, so the parts can be dimmed here and the haze's own
-    // colour added to the pixel at the end.
+    // colour added after them.
     float metres = length(fromEye);
     float haze = hazeAt(metres);
   #ifdef ADDITIVE
@@ -97,7 +100,11 @@ void main()
     #ifdef SHADOWED
     sunlit *= 1.0 - haze;
     #endif
+    #ifdef HAZE_APART
     hazeAdded = hazeColour(fromEye / metres) * haze;
+    #else
+    shaded.rgb += hazeColour(fromEye / metres) * haze;
+    #endif
   #endif
 #endif
 }
