@@ -29,6 +29,7 @@ internal sealed unsafe class Atlas : IDisposable
     private readonly Dictionary<(SKPicture Art, Vector2 Size), Stamp> mIcons = [];
     private readonly SKPaint mWhite = new() { Color = SKColors.White, IsAntialias = true };
     private readonly Action mBeforeReuse;
+    private readonly Framebuffer mClearing;
     private (int X, int Y, int Height) mShelf;
 
     /// <param name="beforeReuse">Must draw everything that still points at the old stamps.</param>
@@ -37,6 +38,7 @@ internal sealed unsafe class Atlas : IDisposable
         mBeforeReuse = beforeReuse;
         Fabric = new Fabric(GpuTexture.Create(Gl.ClampToEdge), ShaderFeatures.Textured);
         Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, Side, Side, 0, Gl.Rgba, Gl.UnsignedByte, null);
+        mClearing = KeepingTarget(() => Framebuffer.OnColourOnly(Fabric.Texture, Side, Side));
         StartAfresh();
     }
 
@@ -58,6 +60,7 @@ internal sealed unsafe class Atlas : IDisposable
     public void Dispose()
     {
         mWhite.Dispose();
+        mClearing.Dispose();
         Gl.Free(Gl.DeleteTextures, Fabric.Texture);
     }
 
@@ -120,10 +123,32 @@ internal sealed unsafe class Atlas : IDisposable
 
     private void StartAfresh()
     {
+        // A stamp that is turned or stretched reads a little past its clear border, where an old stamp must not show.
+        KeepingTarget(() =>
+        {
+            mClearing.Bind();
+            Gl.Disable(Gl.ScissorTest);
+            Gl.ClearColor(0, 0, 0, 0);
+            Gl.Clear(Gl.ColourBufferBit);
+            return mClearing;
+        });
         mGlyphs.Clear();
         mIcons.Clear();
         mShelf = default;
         var white = Add(SKRectI.Create(WhiteSide, WhiteSide), canvas => canvas.Clear(SKColors.White));
         WhiteUv = Rect.Around(white.Uv.Centre, Vector2.Zero);
+    }
+
+    /// <summary>Does work that binds another target, and then binds again the target and viewport that were bound.</summary>
+    private static T KeepingTarget<T>(Func<T> work)
+    {
+        int previous;
+        var viewport = stackalloc int[4];
+        Gl.GetIntegerv(Gl.FramebufferBinding, &previous);
+        Gl.GetIntegerv(Gl.ViewportBox, viewport);
+        var result = work();
+        Gl.BindFramebuffer(Gl.Framebuffer, (uint)previous);
+        Gl.Viewport(viewport[0], viewport[1], viewport[2], viewport[3]);
+        return result;
     }
 }

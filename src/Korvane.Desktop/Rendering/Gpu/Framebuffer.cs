@@ -24,6 +24,14 @@ internal sealed unsafe class Framebuffer : IDisposable
         return framebuffer;
     }
 
+    /// <summary>For what needs no depth, such as clearing the texture.</summary>
+    public static Framebuffer OnColourOnly(uint texture, int width, int height)
+    {
+        var framebuffer = new Framebuffer(width, height);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColourAttachment, Gl.Texture2D, texture, 0);
+        return framebuffer;
+    }
+
     public static Framebuffer OnDepthTexture(uint texture, int size)
     {
         var framebuffer = new Framebuffer(size, size);

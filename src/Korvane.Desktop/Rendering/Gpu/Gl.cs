@@ -21,6 +21,7 @@ internal static unsafe class Gl
     public const uint DepthTest = 0x0B71;
     public const uint Blend = 0x0BE2;
     public const uint ScissorTest = 0x0C11;
+    public const uint ViewportBox = 0x0BA2;
     public const uint ClipDistance0 = 0x3000;
     public const uint PolygonOffsetFill = 0x8037;
     public const uint DepthBufferBit = 0x0100;
