@@ -130,7 +130,6 @@ internal sealed unsafe class Atlas : IDisposable
             Gl.Disable(Gl.ScissorTest);
             Gl.ClearColor(0, 0, 0, 0);
             Gl.Clear(Gl.ColourBufferBit);
-            return mClearing;
         });
         mGlyphs.Clear();
         mIcons.Clear();
@@ -138,6 +137,13 @@ internal sealed unsafe class Atlas : IDisposable
         var white = Add(SKRectI.Create(WhiteSide, WhiteSide), canvas => canvas.Clear(SKColors.White));
         WhiteUv = Rect.Around(white.Uv.Centre, Vector2.Zero);
     }
+
+    /// <inheritdoc cref="KeepingTarget{T}(Func{T})"/>
+    private static void KeepingTarget(Action work) => KeepingTarget(() =>
+    {
+        work();
+        return true;
+    });
 
     /// <summary>Does work that binds another target, and then binds again the target and viewport that were bound.</summary>
     private static T KeepingTarget<T>(Func<T> work)
