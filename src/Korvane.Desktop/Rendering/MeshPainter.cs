@@ -37,10 +37,47 @@ internal sealed unsafe class MeshPainter(GpuResources gpu, ShadowMap shadows)
             BindTexture(ShaderProgram.ReflectionUnit, view.IsInMirror ? null : material.Reflection);
             BindTexture(ShaderProgram.PictureUnit, material.Texture);
             var features = Features(material, item.Box, view) | When(localToWorld.IsIdentity, ShaderFeatures.InWorldSpace);
-            gpu.Program("surface", features).Use(localToWorld, material);
-            gpu.Meshes[mesh].Draw();
+            if ((features & ShaderFeatures.Shadowed) != 0 && mesh.Parts.Length > 0)
+            {
+                DrawInParts(mesh, material, localToWorld, features);
+            }
+            else
+            {
+                gpu.Program("surface", features).Use(localToWorld, material);
+                gpu.Meshes[mesh].Draw();
+            }
+
             TrianglesDrawn += mesh.TriangleCount;
             FlushWhenBatchIsFull(mesh.TriangleCount);
+        }
+    }
+
+    /// <summary>
+    /// Only the parts that the shadow map reaches look it up. Elsewhere the sun shines in full either way, and a large mesh
+    /// under the car would otherwise pay for the look-ups, and for the values they need, over all of it.
+    /// </summary>
+    private void DrawInParts(Mesh mesh, Material material, Matrix4x4 localToWorld, ShaderFeatures features)
+    {
+        var (gpuMesh, isInWorldSpace) = (gpu.Meshes[mesh], localToWorld.IsIdentity);
+        var (first, wasCovered) = (0, false);
+        foreach (ref readonly var part in mesh.Parts)
+        {
+            var isCovered = shadows.Covers(isInWorldSpace ? part.Bounds : part.Bounds.Transformed(localToWorld));
+            if (isCovered != wasCovered && part.FirstIndex > first)
+            {
+                DrawRunUpTo(part.FirstIndex);
+            }
+
+            wasCovered = isCovered;
+        }
+
+        DrawRunUpTo(mesh.IndexCount);
+
+        void DrawRunUpTo(int end)
+        {
+            gpu.Program("surface", wasCovered ? features : features & ~ShaderFeatures.Shadowed).Use(localToWorld, material);
+            gpuMesh.Draw(first, end - first);
+            first = end;
         }
     }
 

@@ -1,5 +1,9 @@
 namespace Korvane.Platform.Graphics;
 
+/// <summary>A run of a mesh's triangles that lie close together, which a renderer may draw apart from the rest.</summary>
+/// <param name="Bounds">Of the run's corners, in the mesh's space.</param>
+public readonly record struct MeshPart(int FirstIndex, int IndexCount, Bounds Bounds);
+
 /// <summary>
 /// Triangles, three indices each. A triangle a, b, c faces along Cross(b - a, c - a): clockwise, seen from its front.
 /// </summary>
@@ -11,10 +15,15 @@ public sealed class Mesh
     private int mIndexCount;
     private bool mIsShared;
     private bool mIsForgotten;
+    private MeshPart[] mParts = [];
 
     public Mesh() { }
 
     public Mesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices) => Set(vertices, indices);
+
+    /// <param name="parts">Runs of the indices, in order and together all of them; see <see cref="Parts"/>.</param>
+    public Mesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, ReadOnlySpan<MeshPart> parts) : this(vertices, indices) =>
+        mParts = parts.ToArray();
 
     /// <summary>Throws once the renderer holds the only copy (see <see cref="IsDrawnOnly"/>).</summary>
     public ReadOnlySpan<Vertex> Vertices => mIsForgotten ? throw Forgotten() : mVertices.AsSpan(0, mVertexCount);
@@ -40,6 +49,12 @@ public sealed class Mesh
 
     public Bounds Bounds { get; private set; }
 
+    /// <summary>
+    /// Empty, or the mesh's triangles in runs that lie close together, so that what applies to a small part of a large mesh
+    /// can be drawn for that part alone. They stay when the vertices are let go of, and go when the mesh changes.
+    /// </summary>
+    public ReadOnlySpan<MeshPart> Parts => mParts;
+
     /// <summary>Goes up with each change, which tells the renderer to upload the mesh again.</summary>
     public int Version { get; private set; }
 
@@ -52,7 +67,7 @@ public sealed class Mesh
     /// <summary>Replaces the contents with a copy. Allocates only when the mesh outgrows its arrays.</summary>
     public void Set(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
-        mIsForgotten = false;
+        (mIsForgotten, mParts) = (false, []);
         if (mIsShared)
         {
             // The arrays are somebody else's to write.

@@ -10,6 +10,8 @@ public sealed class MeshBuilder
 {
     private readonly List<Vertex> mVertices = [];
     private readonly List<int> mIndices = [];
+    private readonly List<MeshPart> mParts = [];
+    private bool mIsInParts;
     private Matrix4x4 mPlacement = Matrix4x4.Identity;
     private bool mMirrored;
 
@@ -18,12 +20,41 @@ public sealed class MeshBuilder
     /// <summary>What has been added so far, for a pass that bakes light into the colours.</summary>
     public Span<Vertex> Vertices => CollectionsMarshal.AsSpan(mVertices);
 
-    public Mesh Build() => new(Vertices, CollectionsMarshal.AsSpan(mIndices));
+    /// <summary>A mesh in parts, if <see cref="EndPart"/> was called and more than one part has triangles.</summary>
+    public Mesh Build()
+    {
+        if (mIsInParts)
+        {
+            EndPart();
+        }
+
+        var parts = mParts.Count > 1 ? CollectionsMarshal.AsSpan(mParts) : [];
+        return new(Vertices, CollectionsMarshal.AsSpan(mIndices), parts);
+    }
 
     public void Clear()
     {
         mVertices.Clear();
         mIndices.Clear();
+        mParts.Clear();
+        mIsInParts = false;
+    }
+
+    /// <summary>The triangles added since the last part ended, if any, make a part of the mesh (<see cref="Mesh.Parts"/>).</summary>
+    public void EndPart()
+    {
+        mIsInParts = true;
+        var first = mParts.Count > 0 ? mParts[^1].FirstIndex + mParts[^1].IndexCount : 0;
+        var bounds = Bounds.Empty;
+        for (var i = first; i < mIndices.Count; i++)
+        {
+            bounds = bounds.Including(mVertices[mIndices[i]].Position);
+        }
+
+        if (mIndices.Count > first)
+        {
+            mParts.Add(new MeshPart(first, mIndices.Count - first, bounds));
+        }
     }
 
     /// <summary>Until the scope ends, shapes are added through this matrix. Scopes nest, and may mirror.</summary>

@@ -40,6 +40,35 @@ public sealed class MeshBuilderTests
         }
     }
 
+    [Fact]
+    public void PartsCoverEveryTriangleInOrderWithTheirOwnBounds()
+    {
+        var builder = new MeshBuilder();
+        builder.EndPart();
+        builder.Box(Vector3.Zero, Vector3.One, Colour.White);
+        builder.EndPart();
+        builder.EndPart();
+        builder.Box(new Vector3(10, 0, 0), Vector3.One * 2, Colour.White);
+        builder.Triangle(new Vector3(10, 5, 0), new Vector3(11, 5, 0), new Vector3(10, 5, 1), Colour.White);
+
+        // The last part ends with the mesh; parts without triangles are left out.
+        var mesh = builder.Build();
+        Assert.Equal(
+        [
+            new MeshPart(0, 36, new Bounds(new Vector3(-0.5f), new Vector3(0.5f))),
+            new MeshPart(36, 39, new Bounds(new Vector3(9, -1, -1), new Vector3(11, 5, 1))),
+        ],
+        mesh.Parts.ToArray());
+
+        builder.Clear();
+        builder.Box(Vector3.Zero, Vector3.One, Colour.White);
+        builder.EndPart();
+        Assert.True(builder.Build().Parts.IsEmpty, "A mesh of one part is drawn whole.");
+
+        mesh.Set(mesh.Vertices, mesh.Indices);
+        Assert.True(mesh.Parts.IsEmpty, "A changed mesh keeps no parts that may no longer fit it.");
+    }
+
     private static void AssertClosedAndFacingOutwards(Mesh mesh)
     {
         var totalArea = Vector3.Zero;

@@ -19,6 +19,10 @@ internal static class Chunks
     // Close detail and shadows are dense, and most of a square round the camera is out of view.
     private const float DetailSize = 36;
 
+    // Squares near the road are drawn in parts of this size where the car's shadow falls, so that the rest of a square
+    // does not pay for looking the shadow up.
+    private const float PartSize = 18;
+
     // Away from the road nothing is seen from close by, and squares can be this many times as wide.
     private const int OutlyingFactor = 4;
     private const float OutlyingClearance = 130;
@@ -85,7 +89,7 @@ internal static class Chunks
     }
 
     private static Chunk[] OutlyingProps(MeshBuilder mesh, Prop[] square) =>
-        [new Chunk("Outlying", Copies(mesh, square, prop => [prop.Model.Simplest]), sLit, sAlways)];
+        [new Chunk("Outlying", Copies(mesh, square, prop => [prop.Model.Simplest], inParts: true), sLit, sAlways)];
 
     private static Chunk[] Lights(MeshBuilder mesh, Prop[] square) =>
     [
@@ -96,7 +100,7 @@ internal static class Chunks
     /// <summary>What looks the same from any distance.</summary>
     private static Chunk[] PlainProps(MeshBuilder mesh, Prop[] square)
     {
-        var plain = Copies(mesh, square, prop => !prop.IsDetailed ? [prop.Model.Simplest] : prop.Model.HasFar ? [] : [prop.Model.Body]);
+        var plain = Copies(mesh, square, prop => !prop.IsDetailed ? [prop.Model.Simplest] : prop.Model.HasFar ? [] : [prop.Model.Body], inParts: true);
         return [new Chunk("Props", plain, sLit, sAlways)];
     }
 
@@ -104,7 +108,7 @@ internal static class Chunks
     {
         var detailed = Array.FindAll(square, prop => prop.IsDetailed);
         var far = Copies(mesh, detailed, prop => [prop.Model.Far]);
-        var near = Copies(mesh, detailed, prop => prop.Model.HasFar ? [prop.Model.Body, prop.Model.Detail] : [prop.Model.Detail]);
+        var near = Copies(mesh, detailed, prop => prop.Model.HasFar ? [prop.Model.Body, prop.Model.Detail] : [prop.Model.Detail], inParts: true);
         mesh.Clear();
         shadows.AddShadows(mesh, square.Where(prop => prop.IsDetailed || !prop.Model.HasFar));
         return
@@ -131,7 +135,11 @@ internal static class Chunks
     {
         var inner = roadArea.Grown(OutlyingClearance);
         var squares = facets.GroupBy(facet => SquareOf(facet.Centre, inner.Contains(facet.Centre.OnMap()) ? GroundSize : HillsSize));
-        return Merge(squares, (mesh, square) => [new Chunk(name, Build(mesh, square, AddFacet), material, sAlways)]);
+        return Merge(squares, (mesh, square) =>
+        {
+            Func<Facet, Vector3>? inParts = square.Key.Item3 == GroundSize ? facet => facet.Centre : null;
+            return [new Chunk(name, Build(mesh, square, AddFacet, inParts), material, sAlways)];
+        });
 
         static void AddFacet(MeshBuilder mesh, Facet facet) => mesh.Triangle(facet.A, facet.B, facet.C, facet.Colour);
     }
@@ -149,21 +157,36 @@ internal static class Chunks
             .ToArrayUnpooled();
     }
 
-    private static Mesh Copies(MeshBuilder mesh, Prop[] props, Func<Prop, Mesh[]> parts) => Build(mesh, props, (into, prop) =>
+    private static Mesh Copies(MeshBuilder mesh, Prop[] props, Func<Prop, Mesh[]> parts, bool inParts = false)
     {
-        using var placed = into.Placed(prop.Placement);
-        foreach (var part in parts(prop))
-        {
-            into.Append(part);
-        }
-    });
+        return Build(mesh, props, AddCopy, inParts ? prop => prop.Placement.Translation : null);
 
-    private static Mesh Build<T>(MeshBuilder mesh, IEnumerable<T> items, Action<MeshBuilder, T> add)
+        void AddCopy(MeshBuilder into, Prop prop)
+        {
+            using var placed = into.Placed(prop.Placement);
+            foreach (var part in parts(prop))
+            {
+                into.Append(part);
+            }
+        }
+    }
+
+    /// <param name="whereOf">Where an item is, if the mesh is to be in parts of <see cref="PartSize"/>.</param>
+    private static Mesh Build<T>(MeshBuilder mesh, IEnumerable<T> items, Action<MeshBuilder, T> add, Func<T, Vector3>? whereOf = null)
     {
         mesh.Clear();
-        foreach (var item in items)
+        IEnumerable<IEnumerable<T>> parts = whereOf is null ? [items] : items.GroupBy(item => SquareOf(whereOf(item), PartSize));
+        foreach (var part in parts)
         {
-            add(mesh, item);
+            foreach (var item in part)
+            {
+                add(mesh, item);
+            }
+
+            if (whereOf is not null)
+            {
+                mesh.EndPart();
+            }
         }
 
         return mesh.Build();

@@ -16,10 +16,13 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>The mesh has let go of its vertices, so this copy cannot be made again and is freed only with the scene.</summary>
     public bool IsOnlyCopy => mMesh.IsForgotten;
 
-    public void Draw()
+    public void Draw() => Draw(0, mMesh.IndexCount);
+
+    /// <summary>The triangles of so many indices from the first.</summary>
+    public void Draw(int firstIndex, int indexCount)
     {
         Prepare();
-        Gl.DrawElements(Gl.Triangles, mMesh.IndexCount, Gl.UnsignedInt, null);
+        Gl.DrawElements(Gl.Triangles, indexCount, Gl.UnsignedInt, (void*)(firstIndex * (nint)sizeof(int)));
     }
 
     /// <summary>Binds the card's copy, uploading the mesh first if it has changed.</summary>
