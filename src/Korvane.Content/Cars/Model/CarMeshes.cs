@@ -22,6 +22,7 @@ public sealed class CarMeshes
         Paintwork.AddMarkings(work);
         Equipment.Add(work, Wheel);
         CabinFurniture.Add(work, layout);
+        var fittings = work.Paint.Build();
         foreach (var facet in work.Skin.Facets)
         {
             facet.AddTo(work.Paint);
@@ -29,12 +30,16 @@ public sealed class CarMeshes
 
         Paintwork.Weather(work.Paint);
         (Paint, Trim, Glass) = (work.Paint.Build(), work.Trim.Build(), work.Glass.Build());
+        PaintShadow = ShadowOf(fittings, work.Skin);
         Lamps = work.Lamps.ToDictionary(lamps => lamps.Key, lamps => new LampCluster(lamps.Value.Mesh.Build(), lamps.Value.Bulbs));
         Crew = CabinFurniture.Crew(body.Livery, layout);
         Cockpit = new CockpitMeshes(body.Livery);
     }
 
     public Mesh Paint { get; }
+
+    /// <summary>What <see cref="Paint"/> draws into the shadow map.</summary>
+    public Mesh PaintShadow { get; }
 
     public Mesh Trim { get; }
 
@@ -52,6 +57,22 @@ public sealed class CarMeshes
     public IReadOnlyDictionary<LampGroup, LampCluster> Lamps { get; }
 
     internal CockpitMeshes Cockpit { get; }
+
+    /// <summary>
+    /// The patches of paint split the shell's panels into many pieces, which its shadow does not need: the same panels with
+    /// only their openings cut, beside what the paint holds besides them, cast it in fewer triangles.
+    /// </summary>
+    private static Mesh ShadowOf(Mesh fittings, Skin skin)
+    {
+        var caster = new MeshBuilder();
+        caster.Append(fittings);
+        foreach (var facet in skin.Opened)
+        {
+            facet.AddTo(caster);
+        }
+
+        return caster.Build();
+    }
 
     /// <exception cref="InvalidDataException">The car's body file is missing or malformed.</exception>
     public static CarMeshes Of(string key) => sMade.GetOrAdd(key, static key => new CarMeshes(CarBody.Load(key)));

@@ -23,7 +23,8 @@ internal static class CarModel
         AddLamps(car, meshes);
 
         // The shell stays in every view: from the seat it is the bonnet, the pillars and the shadow on the road.
-        Show(car.Body.AddChild("Paint"), meshes.Paint, sPaint).CastsShadow = true;
+        var paint = Show(car.Body.AddChild("Paint"), meshes.Paint, sPaint);
+        (paint.CastsShadow, paint.ShadowMesh) = (true, meshes.PaintShadow);
         Show(car.Body.AddChild("Trim"), meshes.Trim, Matt);
         var glass = Show(car.Body.AddChild("Glass"), meshes.Glass, sGlass);
         var crew = Show(car.Body.AddChild("Crew"), meshes.Crew, Matt);

@@ -29,8 +29,15 @@ internal sealed class Skin(Colour paint)
 
     private readonly List<Facet> mUncut = [];
     private List<Facet> mFacets = [];
+    private List<Facet> mOpened = [];
 
     public IReadOnlyList<Facet> Facets => mFacets;
+
+    /// <summary>
+    /// The panels with their openings cut but not split by paint, in the body's colour: the same shell, in a fraction of the
+    /// facets, for what needs only its shape, such as its shadow.
+    /// </summary>
+    public IReadOnlyList<Facet> Opened => mOpened;
 
     /// <summary>A four-cornered panel, which need not be flat. Its corners run clockwise, seen from outside.</summary>
     public void Add(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Zone zone)
@@ -41,6 +48,7 @@ internal sealed class Skin(Colour paint)
         {
             mUncut.Add(new Facet(piece, normal, zone, paint));
             mFacets.Add(mUncut[^1]);
+            mOpened.Add(mUncut[^1]);
         }
     }
 
@@ -55,28 +63,14 @@ internal sealed class Skin(Colour paint)
     /// <summary>Takes out and returns all of the zones within the stencil, on the near side and the far one.</summary>
     public List<Facet> Cut(View view, Stencil stencil, Zone zones)
     {
-        var (kept, taken, offcuts) = (new List<Facet>(mFacets.Count), new List<Facet>(), new List<Vector3[]>());
-        foreach (var facet in mFacets)
-        {
-            offcuts.Clear();
-            if ((facet.Zone & zones) != 0 && stencil.Clip(facet.Corners, view, offcuts) is { } inside)
-            {
-                taken.Add(facet with { Corners = inside });
-                kept.AddRange(offcuts.Select(corners => facet with { Corners = corners }));
-            }
-            else
-            {
-                kept.Add(facet);
-            }
-        }
-
-        mFacets = kept;
+        (mOpened, _) = Split(mOpened, view, stencil, zones);
+        (mFacets, var taken) = Split(mFacets, view, stencil, zones);
         return taken;
     }
 
     public void Paint(View view, Stencil stencil, Zone zones, Colour colour)
     {
-        var painted = Cut(view, stencil, zones);
+        (mFacets, var painted) = Split(mFacets, view, stencil, zones);
         mFacets.AddRange(painted.Select(facet => facet with { Colour = colour }));
     }
 
@@ -105,6 +99,27 @@ internal sealed class Skin(Colour paint)
         return Beneath(view, Stencil.Box(at, new Vector2(tip)), zones)
             .Select(facet => (Vector3?)facet.Corners[0])
             .MaxBy(point => Vector3.Dot(point.GetValueOrDefault(), view.ToViewer));
+    }
+
+    /// <summary>The facets outside the stencil's zones, with the offcuts of those it cuts, and the pieces within them.</summary>
+    private static (List<Facet> Kept, List<Facet> Taken) Split(List<Facet> facets, View view, Stencil stencil, Zone zones)
+    {
+        var (kept, taken, offcuts) = (new List<Facet>(facets.Count), new List<Facet>(), new List<Vector3[]>());
+        foreach (var facet in facets)
+        {
+            offcuts.Clear();
+            if ((facet.Zone & zones) != 0 && stencil.Clip(facet.Corners, view, offcuts) is { } inside)
+            {
+                taken.Add(facet with { Corners = inside });
+                kept.AddRange(offcuts.Select(corners => facet with { Corners = corners }));
+            }
+            else
+            {
+                kept.Add(facet);
+            }
+        }
+
+        return (kept, taken);
     }
 
     private IEnumerable<Facet> Beneath(View view, Stencil stencil, Zone zones)
