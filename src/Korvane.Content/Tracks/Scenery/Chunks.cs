@@ -137,14 +137,14 @@ internal static class Chunks
         var squares = facets.GroupBy(facet => SquareOf(facet.Centre, inner.Contains(facet.Centre.OnMap()) ? GroundSize : HillsSize));
         return Merge(squares, (mesh, square) =>
         {
-            Func<Facet, Vector3>? inParts = square.Key.Item3 == GroundSize ? facet => facet.Centre : null;
+            Func<Facet, Vector3>? inParts = square.Key.Size == GroundSize ? facet => facet.Centre : null;
             return [new Chunk(name, Build(mesh, square, AddFacet, inParts), material, sAlways)];
         });
 
         static void AddFacet(MeshBuilder mesh, Facet facet) => mesh.Triangle(facet.A, facet.B, facet.C, facet.Colour);
     }
 
-    private static (int, int, float) SquareOf(Vector3 point, float size) =>
+    private static (int X, int Z, float Size) SquareOf(Vector3 point, float size) =>
         ((int)MathF.Floor(point.X / size), (int)MathF.Floor(point.Z / size), size);
 
     /// <summary>Each worker has one builder, which it uses again and again.</summary>
