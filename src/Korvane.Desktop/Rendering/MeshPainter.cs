@@ -37,9 +37,10 @@ internal sealed unsafe class MeshPainter(GpuResources gpu, ShadowMap shadows)
             BindTexture(ShaderProgram.ReflectionUnit, view.IsInMirror ? null : material.Reflection);
             BindTexture(ShaderProgram.PictureUnit, material.Texture);
             var features = Features(material, item.Box, view) | When(localToWorld.IsIdentity, ShaderFeatures.InWorldSpace);
-            if ((features & ShaderFeatures.Shadowed) != 0 && mesh.Parts.Length > 0)
+            var triangles = mesh.TriangleCount;
+            if (mesh.Parts.Length > 0)
             {
-                DrawInParts(mesh, material, localToWorld, features);
+                triangles = DrawInParts(mesh, material, localToWorld, features, view);
             }
             else
             {
@@ -47,37 +48,51 @@ internal sealed unsafe class MeshPainter(GpuResources gpu, ShadowMap shadows)
                 gpu.Meshes[mesh].Draw();
             }
 
-            TrianglesDrawn += mesh.TriangleCount;
-            FlushWhenBatchIsFull(mesh.TriangleCount);
+            TrianglesDrawn += triangles;
+            FlushWhenBatchIsFull(triangles);
         }
     }
 
     /// <summary>
-    /// Only the parts that the shadow map reaches look it up. Elsewhere the sun shines in full either way, and a large mesh
-    /// under the car would otherwise pay for the look-ups, and for the values they need, over all of it.
+    /// Draws only the parts that the view may see, and only those that the shadow map reaches look it up: elsewhere the sun
+    /// shines in full either way. A large mesh would otherwise pay over all of it for what is out of sight, and for the
+    /// look-ups and the values that they need. Parts next to each other of one kind are drawn together.
     /// </summary>
-    private void DrawInParts(Mesh mesh, Material material, Matrix4x4 localToWorld, ShaderFeatures features)
+    /// <returns>The triangles drawn.</returns>
+    private int DrawInParts(Mesh mesh, Material material, Matrix4x4 localToWorld, ShaderFeatures features, in View view)
     {
         var (gpuMesh, isInWorldSpace) = (gpu.Meshes[mesh], localToWorld.IsIdentity);
-        var (first, wasCovered) = (0, false);
+        var mayBeShadowed = (features & ShaderFeatures.Shadowed) != 0;
+        var (first, end, isRunShadowed, indicesDrawn) = (0, 0, false, 0);
         foreach (ref readonly var part in mesh.Parts)
         {
-            var isCovered = shadows.Covers(isInWorldSpace ? part.Bounds : part.Bounds.Transformed(localToWorld));
-            if (isCovered != wasCovered && part.FirstIndex > first)
+            var box = isInWorldSpace ? part.Bounds : part.Bounds.Transformed(localToWorld);
+            if (!view.MaySee(box))
             {
-                DrawRunUpTo(part.FirstIndex);
+                continue;
             }
 
-            wasCovered = isCovered;
+            var isShadowed = mayBeShadowed && shadows.Covers(box);
+            if (part.FirstIndex != end || isShadowed != isRunShadowed)
+            {
+                DrawRun();
+                (first, isRunShadowed) = (part.FirstIndex, isShadowed);
+            }
+
+            end = part.FirstIndex + part.IndexCount;
         }
 
-        DrawRunUpTo(mesh.IndexCount);
+        DrawRun();
+        return indicesDrawn / 3;
 
-        void DrawRunUpTo(int end)
+        void DrawRun()
         {
-            gpu.Program("surface", wasCovered ? features : features & ~ShaderFeatures.Shadowed).Use(localToWorld, material);
-            gpuMesh.Draw(first, end - first);
-            first = end;
+            if (end > first)
+            {
+                gpu.Program("surface", isRunShadowed ? features : features & ~ShaderFeatures.Shadowed).Use(localToWorld, material);
+                gpuMesh.Draw(first, end - first);
+                indicesDrawn += end - first;
+            }
         }
     }
 

@@ -60,6 +60,32 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(drawn, mRenderer.TrianglesDrawn > 0);
     }
 
+    [Theory]
+    [InlineData(Quality.Game)]
+    [InlineData(Quality.GameWithoutShadows)]
+    public void OfAMeshInPartsOnlyThePartsInViewAreDrawn(string quality)
+    {
+        // The caster puts the part at 4 m, beside it, in the shadow map's reach, and the one at 10 m out of it.
+        new SceneObject("Sky").Add(new Sky(new Atmosphere { SunElevation = 89 }));
+        AddRedBox(new Vector3(0, 3, 4)).CastsShadow = true;
+        Quality.Apply(quality);
+        var shape = new MeshBuilder();
+        foreach (var z in new[] { 10f, -10f, 4f })
+        {
+            shape.Box(new Vector3(-4, 2, z), new Vector3(2), new Colour(1, 0, 0));
+            shape.EndPart();
+        }
+
+        var parts = new SceneObject("Parts").Add(new MeshRenderer(shape.Build(), new Material()));
+        var picture = mRenderer.Capture();
+        var withParts = mRenderer.TrianglesDrawn;
+        parts.Enabled = false;
+        mRenderer.Capture();
+
+        Assert.Equal(2 * 12, withParts - mRenderer.TrianglesDrawn);
+        Assert.True(picture.At(0.3f, 0.45f) is { R: > 0.3f, G: < 0.1f });
+    }
+
     [Fact]
     public void TheQualityLevelDecidesWhetherACasterShadesTheGround()
     {
