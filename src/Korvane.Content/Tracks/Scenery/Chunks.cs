@@ -19,8 +19,8 @@ internal static class Chunks
     // Close detail and shadows are dense, and most of a square round the camera is out of view.
     private const float DetailSize = 36;
 
-    // Squares near the road are drawn in parts of this size where the car's shadow falls, so that the rest of a square
-    // does not pay for looking the shadow up.
+    // Squares are drawn in parts of this size, so that what the camera cannot see of a square costs nothing, and only the
+    // parts where the car's shadow falls look it up. The hills' squares are in parts of a ground square's size.
     private const float PartSize = 18;
 
     // Away from the road nothing is seen from close by, and squares can be this many times as wide.
@@ -107,7 +107,7 @@ internal static class Chunks
     private static Chunk[] Details(MeshBuilder mesh, Prop[] square, ShadowBaker shadows)
     {
         var detailed = Array.FindAll(square, prop => prop.IsDetailed);
-        var far = Copies(mesh, detailed, prop => [prop.Model.Far]);
+        var far = Copies(mesh, detailed, prop => [prop.Model.Far], inParts: true);
         var near = Copies(mesh, detailed, prop => prop.Model.HasFar ? [prop.Model.Body, prop.Model.Detail] : [prop.Model.Detail], inParts: true);
         mesh.Clear();
         shadows.AddShadows(mesh, square.Where(prop => prop.IsDetailed || !prop.Model.HasFar));
@@ -128,7 +128,7 @@ internal static class Chunks
         var centre = other.Bounds.Centre;
         var reach = Vector3.Max(mesh.Bounds.Max - centre, centre - mesh.Bounds.Min);
         var (low, high) = (new Vertex { Position = centre - reach }, new Vertex { Position = centre + reach });
-        return new Mesh([.. mesh.Vertices, low, high], mesh.Indices);
+        return new Mesh([.. mesh.Vertices, low, high], mesh.Indices, mesh.Parts);
     }
 
     private static IEnumerable<Chunk> OfFacets(string name, IEnumerable<Facet> facets, MapArea roadArea, Material material)
@@ -137,8 +137,8 @@ internal static class Chunks
         var squares = facets.GroupBy(facet => SquareOf(facet.Centre, inner.Contains(facet.Centre.OnMap()) ? GroundSize : HillsSize));
         return Merge(squares, (mesh, square) =>
         {
-            Func<Facet, Vector3>? inParts = square.Key.Size == GroundSize ? facet => facet.Centre : null;
-            return [new Chunk(name, Build(mesh, square, AddFacet, inParts), material, sAlways)];
+            var partSize = square.Key.Size == GroundSize ? PartSize : GroundSize;
+            return [new Chunk(name, Build(mesh, square, AddFacet, facet => facet.Centre, partSize), material, sAlways)];
         });
 
         static void AddFacet(MeshBuilder mesh, Facet facet) => mesh.Triangle(facet.A, facet.B, facet.C, facet.Colour);
@@ -171,11 +171,13 @@ internal static class Chunks
         }
     }
 
-    /// <param name="whereOf">Where an item is, if the mesh is to be in parts of <see cref="PartSize"/>.</param>
-    private static Mesh Build<T>(MeshBuilder mesh, IEnumerable<T> items, Action<MeshBuilder, T> add, Func<T, Vector3>? whereOf = null)
+    /// <param name="whereOf">Where an item is, if the mesh is to be in parts.</param>
+    /// <param name="partSize">Of the squares that make those parts.</param>
+    private static Mesh Build<T>(
+        MeshBuilder mesh, IEnumerable<T> items, Action<MeshBuilder, T> add, Func<T, Vector3>? whereOf = null, float partSize = PartSize)
     {
         mesh.Clear();
-        IEnumerable<IEnumerable<T>> parts = whereOf is null ? [items] : items.GroupBy(item => SquareOf(whereOf(item), PartSize));
+        IEnumerable<IEnumerable<T>> parts = whereOf is null ? [items] : items.GroupBy(item => SquareOf(whereOf(item), partSize));
         foreach (var part in parts)
         {
             foreach (var item in part)
