@@ -19,8 +19,8 @@ internal static class Chunks
     // Close detail and shadows are dense, and most of a square round the camera is out of view.
     private const float DetailSize = 36;
 
-    // Squares are drawn in parts of this size, so that what the camera cannot see of a square costs nothing, and only the
-    // parts where the car's shadow falls look it up. The hills' squares are in parts of a ground square's size.
+    // The ground's and the props' squares are drawn in parts of this size, so that what the camera cannot see of a square
+    // costs nothing, and only the parts where the car's shadow falls look it up. The hills' parts are a ground square's size.
     private const float PartSize = 18;
 
     // Away from the road nothing is seen from close by, and squares can be this many times as wide.
