@@ -23,6 +23,10 @@ internal sealed class ShadowBaker
     private readonly Vector2 mShiftPerMetre;
     private readonly FacetGrid mGround;
 
+    // The workers shape squares side by side, and each takes a set of lists from here for its square. Not a concurrent bag,
+    // whose lists per thread outlive it until its finaliser has run.
+    private readonly Stack<Scratch> mScratch = [];
+
     public ShadowBaker(Atmosphere atmosphere, IEnumerable<Facet> ground, MapArea roadArea)
     {
         var toSun = atmosphere.ToSun;
@@ -34,9 +38,30 @@ internal sealed class ShadowBaker
 
     public void AddShadows(MeshBuilder mesh, IEnumerable<Prop> props)
     {
-        HashSet<int> nearby = [];
-        HashSet<int> whollyShaded = [];
-        var pieces = new ShadowPieces(AlongSunlight);
+        Scratch? scratch;
+        lock (mScratch)
+        {
+            mScratch.TryPop(out scratch);
+        }
+
+        scratch ??= new Scratch(new ShadowPieces(AlongSunlight), [], []);
+        try
+        {
+            AddShadows(mesh, props, scratch);
+        }
+        finally
+        {
+            scratch.Clear();
+            lock (mScratch)
+            {
+                mScratch.Push(scratch);
+            }
+        }
+    }
+
+    private void AddShadows(MeshBuilder mesh, IEnumerable<Prop> props, Scratch scratch)
+    {
+        var (pieces, nearby, whollyShaded) = scratch;
         Span<Vector2> hull = stackalloc Vector2[MostCorners];
         foreach (var prop in props)
         {
@@ -156,5 +181,15 @@ internal sealed class ShadowBaker
         var sky = Colour.Lerp(mAtmosphere.GroundLight, mAtmosphere.SkyLight, (1 + normal.Y) / 2);
         var sun = mAtmosphere.SunLight.Shaded(BouncedSun * Vector3.Dot(normal, mAtmosphere.ToSun));
         return new Colour(sky.R + sun.R, sky.G + sun.G, sky.B + sun.B);
+    }
+
+    private sealed record Scratch(ShadowPieces Pieces, HashSet<int> Nearby, HashSet<int> WhollyShaded)
+    {
+        public void Clear()
+        {
+            Pieces.Clear();
+            Nearby.Clear();
+            WhollyShaded.Clear();
+        }
     }
 }

@@ -9,6 +9,7 @@ namespace Korvane.Content.Tracks;
 /// software renderer would spend on its triangles all the same. Under a tree, the trunk's shadow lies within the crown's.
 /// </summary>
 /// <param name="toPlane">Where a point is as the sun sees it, for telling whether one piece covers another.</param>
+/// <remarks>Used again for square after square, so that its lists grow once rather than being left behind by each.</remarks>
 internal sealed class ShadowPieces(Func<Vector3, Vector2> toPlane)
 {
     // Metres, as the sun sees the pieces. Clipping leaves a corner on a shared edge a little to one side of it, and a
@@ -18,15 +19,20 @@ internal sealed class ShadowPieces(Func<Vector3, Vector2> toPlane)
     private readonly List<Vector3> mCorners = [];
     private readonly List<Vector2> mSeen = [];
     private readonly List<Piece> mPieces = [];
-    private readonly Dictionary<int, List<int>> mOnFacet = [];
+
+    // Each piece's facet, and the piece, in the order they came.
+    private readonly List<(int Facet, int Piece)> mOnFacets = [];
+
+    public void Clear()
+    {
+        mCorners.Clear();
+        mSeen.Clear();
+        mPieces.Clear();
+        mOnFacets.Clear();
+    }
 
     public void Add(int facet, ReadOnlySpan<Vector3> corners, Colour colour)
     {
-        if (!mOnFacet.TryGetValue(facet, out var onFacet))
-        {
-            mOnFacet[facet] = onFacet = [];
-        }
-
         // The pieces wind either way round, as their facets do.
         var start = toPlane(corners[0]);
         var turn = 0f;
@@ -35,7 +41,7 @@ internal sealed class ShadowPieces(Func<Vector3, Vector2> toPlane)
             turn += Plan.Cross(toPlane(corners[i]) - start, toPlane(corners[i + 1]) - start);
         }
 
-        onFacet.Add(mPieces.Count);
+        mOnFacets.Add((facet, mPieces.Count));
         mPieces.Add(new Piece(mCorners.Count, corners.Length, colour, MathF.Sign(turn)));
         mCorners.AddRange(corners);
         foreach (var corner in corners)
@@ -47,21 +53,20 @@ internal sealed class ShadowPieces(Func<Vector3, Vector2> toPlane)
     /// <summary>Adds the pieces, in the order they came, leaving out each that another on its facet covers.</summary>
     public void AddUncoveredTo(MeshBuilder mesh)
     {
+        // Sorted, each facet's pieces lie together, still in the order they came.
+        var onFacets = CollectionsMarshal.AsSpan(mOnFacets);
+        onFacets.Sort();
         var covered = new bool[mPieces.Count];
-        foreach (var onFacet in mOnFacet.Values)
+        for (var first = 0; first < onFacets.Length;)
         {
-            foreach (var inner in onFacet)
+            var end = first + 1;
+            while (end < onFacets.Length && onFacets[end].Facet == onFacets[first].Facet)
             {
-                foreach (var outer in onFacet)
-                {
-                    // Of two pieces that cover each other, the same piece twice, the later is left out.
-                    if (outer != inner && !covered[outer] && Covers(outer, inner) && (outer < inner || !Covers(inner, outer)))
-                    {
-                        covered[inner] = true;
-                        break;
-                    }
-                }
+                end++;
             }
+
+            MarkCovered(onFacets[first..end], covered);
+            first = end;
         }
 
         var corners = CollectionsMarshal.AsSpan(mCorners);
@@ -70,6 +75,22 @@ internal sealed class ShadowPieces(Func<Vector3, Vector2> toPlane)
             if (!covered[i])
             {
                 mesh.Polygon(corners.Slice(mPieces[i].First, mPieces[i].Count), mPieces[i].Colour);
+            }
+        }
+    }
+
+    private void MarkCovered(ReadOnlySpan<(int Facet, int Piece)> onFacet, bool[] covered)
+    {
+        foreach (var (_, inner) in onFacet)
+        {
+            foreach (var (_, outer) in onFacet)
+            {
+                // Of two pieces that cover each other, the same piece twice, the later is left out.
+                if (outer != inner && !covered[outer] && Covers(outer, inner) && (outer < inner || !Covers(inner, outer)))
+                {
+                    covered[inner] = true;
+                    break;
+                }
             }
         }
     }
