@@ -3,9 +3,12 @@ using Korvane.Platform.Graphics;
 namespace Korvane.Desktop.Rendering;
 
 /// <summary>The meshes, textures and shaders on the graphics card.</summary>
-internal sealed class GpuResources : IDisposable
+internal sealed unsafe class GpuResources : IDisposable
 {
     private const int PicturesBetweenSweeps = 120;
+
+    // A track's scenery is some 30 MiB; each collection costs the first picture some 15 ms.
+    private const long BytesLetGoBetweenCollections = 8 << 20;
 
     private readonly Dictionary<(string Shader, ShaderFeatures Features), ShaderProgram> mPrograms = [];
     private SceneRecipe? mScene;
@@ -49,16 +52,24 @@ internal sealed class GpuResources : IDisposable
         }
     }
 
-    // All at once, in the new scene's first picture, after which the collector takes back the copies that the meshes have let
-    // go of. A square first seen later in a race would have its copy held to the race's end, since no full collection runs
-    // during one.
+    // All at once, in the new scene's first picture. A square first seen later in a race would have its copy held to the
+    // race's end, since no full collection runs during one. The collector takes back the copies that the meshes have let go
+    // of as the upload goes: held until its end, a track's copies sat beside the driver's, and that was a sitting's highest
+    // point.
     private void UploadDrawnOnly()
     {
+        var bytesLetGo = 0L;
         foreach (var renderer in MeshRenderer.Awake)
         {
             if (renderer.Mesh is { IsDrawnOnly: true, IsForgotten: false } mesh)
             {
+                bytesLetGo += (long)mesh.VertexCount * sizeof(Vertex) + (long)mesh.IndexCount * sizeof(int);
                 Meshes[mesh].Prepare();
+                if (bytesLetGo >= BytesLetGoBetweenCollections)
+                {
+                    bytesLetGo = 0;
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                }
             }
         }
     }
