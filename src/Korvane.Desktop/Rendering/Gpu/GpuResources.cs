@@ -7,7 +7,7 @@ internal sealed unsafe class GpuResources : IDisposable
 {
     private const int PicturesBetweenSweeps = 120;
 
-    // A track's scenery is some 30 MiB; each collection costs the first picture some 15 ms.
+    // A track's scenery is some 30 MiB; each collection adds some 10 ms to the first picture.
     private const long BytesLetGoBetweenCollections = 8 << 20;
 
     private readonly Dictionary<(string Shader, ShaderFeatures Features), ShaderProgram> mPrograms = [];
