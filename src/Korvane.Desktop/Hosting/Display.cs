@@ -53,6 +53,7 @@ public sealed unsafe class Display : IDisposable
 
         // Without AlwaysRun, polling blocks while the window is minimised, and an online opponent would time out.
         Raylib.SetConfigFlags(flags | ConfigFlags.AlwaysRunWindow);
+        SoftwareRasteriser.LeaveRoomForTheGame();
         Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, "Korvane");
         Raylib.SetExitKey(KeyboardKey.Null);
         return new Display();
