@@ -5,8 +5,8 @@ namespace Korvane.Desktop.Hosting;
 /// <summary>
 /// Mesa's software rasteriser starts a thread for every processor, yet two of the game's own are busy while it fills a
 /// picture in: the window's thread, which feeds it, and the frames' thread, which looks for its next frame. With one of its
-/// threads always waiting for a processor, every picture waited for that thread's tiles. Leaving two processors to the game
-/// raised the frame rate on the heaviest track by about 7 %, and trimmed the logic's frame as well.
+/// threads always waiting for a processor, every picture waited for that thread's tiles. On 15 processors, leaving two to the
+/// game raised the frame rate on the heaviest track by about 7 %.
 /// </summary>
 public static class SoftwareRasteriser
 {
