@@ -29,8 +29,8 @@ internal sealed class DrivingGallery : IGallery
             DrivingTestScene.Load(sFirstCar, new PreparedTrack(track), forward: true);
             studio.RunFrames(1);
             var car = World.FindAll<RallyVehicleController>().Single();
-            studio.BeforeFrame = new TestDriver(car.Owner, track.Road, forward: true, pace: 1.2f).Drive;
-            studio.RunUntil(() => car.Speed > 50 && MathF.Abs(car.DriftAngle) > 20, withinSeconds: 60);
+            studio.BeforeFrame = new TestDriver(car.Owner, track.Road, forward: true, pace: 1.2f) { Drifts = true }.Drive;
+            studio.RunUntil(() => car.Speed > 50 && MathF.Abs(car.DriftAngle) > 12, withinSeconds: 60);
         }),
     ];
 }
