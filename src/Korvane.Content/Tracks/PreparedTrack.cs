@@ -68,8 +68,8 @@ public sealed class PreparedTrack
     public Track Track { get; }
 
     /// <summary>
-    /// Shown in one scene alone, as a race's track is, so that the renderer may keep the only copy of the scenery. The menu's
-    /// loop, shown after every race, and a track raced again and again keep theirs.
+    /// Shown in one scene alone, as a race's track and each visit's menu loop are, so that the renderer may keep the only copy
+    /// of the scenery. One that is shown again and again, as in a test drive, keeps its own.
     /// </summary>
     public bool IsShownOnce { get; init; }
 

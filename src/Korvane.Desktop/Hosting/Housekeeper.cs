@@ -16,6 +16,7 @@ internal sealed class Housekeeper
 
     private bool mSceneHasChanged;
     private bool mAwaitsSounds;
+    private bool mSceneWasCovered;
     private int mPicturesUntilTrim;
 
     public Housekeeper()
@@ -31,6 +32,13 @@ internal sealed class Housekeeper
         {
             (mSceneHasChanged, mAwaitsSounds) = (false, AudioClip.AnyIsBeingPrepared);
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            mPicturesUntilTrim = 0;
+        }
+
+        // A hidden scene's meshes have just left the driver.
+        if (SceneLoader.IsCurrentCovered != mSceneWasCovered)
+        {
+            mSceneWasCovered = SceneLoader.IsCurrentCovered;
             mPicturesUntilTrim = 0;
         }
 

@@ -112,6 +112,11 @@ public sealed unsafe class Renderer : IDisposable
 
     private void DrawRenderTextures()
     {
+        if (SceneLoader.IsCurrentCovered)
+        {
+            return;
+        }
+
         foreach (var camera in Camera.Awake)
         {
             camera.Drawing?.Invoke();
@@ -127,7 +132,7 @@ public sealed unsafe class Renderer : IDisposable
 
     private void DrawMainView(uint target)
     {
-        if (Camera.Main is not { } camera)
+        if (Camera.Main is not { } camera || SceneLoader.IsCurrentCovered)
         {
             BindScreenSized(target);
             Gl.ClearColor(sBackdrop.R, sBackdrop.G, sBackdrop.B, 1);

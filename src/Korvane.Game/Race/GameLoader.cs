@@ -92,7 +92,8 @@ public sealed class GameLoader : QELSingleManager<GameLoader>
         }
         else
         {
-            StartTask(ReportProgress(SceneLoader.LoadInBackground(sceneName), onProgress));
+            // The progress opens the loading dialog, which hides the scene that is left.
+            StartTask(ReportProgress(SceneLoader.LoadInBackground(sceneName, awaitsCover: true), onProgress));
         }
     }
 

@@ -51,6 +51,43 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.Equal((1, "Race"), (load.Progress, SceneLoader.Current?.Name));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALoadThatAwaitsALoadingScreenPreparesOnlyOnceTheOldSceneIsHiddenOrTheWaitIsOver(bool isCovered)
+    {
+        using var prepared = new ManualResetEventSlim();
+        SceneLoader.UsesWorkerThread = true;
+        SceneLoader.Register(new SceneRecipe("Race", 2, reportProgress =>
+        {
+            prepared.Set();
+            return () => _ = new SceneObject("Track");
+        }));
+
+        var load = SceneLoader.LoadInBackground("Race", awaitsCover: true);
+        mHost.RunFrames(5);
+        Assert.False(prepared.IsSet);
+        Assert.False(SceneLoader.IsCurrentCovered);
+
+        if (isCovered)
+        {
+            SceneLoader.CoverCurrent();
+            Assert.True(prepared.Wait(TimeSpan.FromSeconds(10)));
+            Assert.True(SceneLoader.IsCurrentCovered);
+        }
+
+        mHost.RunUntil(() => load.IsDone, withinSeconds: double.MaxValue);
+        Assert.Equal(("Race", false), (SceneLoader.Current?.Name, SceneLoader.IsCurrentCovered));
+    }
+
+    [Fact]
+    public void NothingIsCoveredWithoutALoad()
+    {
+        SceneLoader.CoverCurrent();
+
+        Assert.False(SceneLoader.IsCurrentCovered);
+    }
+
     [Fact]
     public void ALaterLoadTakesThePlaceOfAnEarlierOne()
     {

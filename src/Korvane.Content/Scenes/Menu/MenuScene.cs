@@ -1,3 +1,4 @@
+using System.Threading;
 using Korvane.Content.Screens;
 using Korvane.Content.Sounds;
 using Korvane.Content.Tracks;
@@ -34,8 +35,11 @@ public static class MenuScene
         ExitScreen.Build,
     ];
 
-    /// <summary>The player comes back here after every race, so its meshes are shaped only once.</summary>
-    private static readonly Lazy<PreparedTrack> sLoop = new(() => new PreparedTrack(Track.Load(Track.MenuKey)));
+    /// <summary>
+    /// The loop for the next visit, shaped ahead behind the logo for the first. Each visit shapes its own, so that the renderer
+    /// keeps the only copy of its meshes and none is held through the races between.
+    /// </summary>
+    private static Lazy<PreparedTrack> sNextLoop = NextLoop();
 
     public static void Install() => SceneLoader.Register(new SceneRecipe(GameLoader.MenuSceneName, BuildIndex, Prepare));
 
@@ -44,7 +48,12 @@ public static class MenuScene
     {
         if (SceneLoader.UsesWorkerThread)
         {
-            Task.Run(() => Prepare(_ => { }));
+            Task.Run(() =>
+            {
+                ModePoster.Prepare();
+                ReadTrackPictures();
+                _ = sNextLoop.Value;
+            });
         }
     }
 
@@ -52,11 +61,15 @@ public static class MenuScene
     {
         ModePoster.Prepare();
         reportProgress(0.3f);
-        Parallel.ForEach(TrackCatalogue.Tracks, track => TrackPictures.Of(track.MenuSpriteName));
+        ReadTrackPictures();
         reportProgress(0.5f);
-        var loop = sLoop.Value;
+        var loop = Interlocked.Exchange(ref sNextLoop, NextLoop()).Value;
         return () => Build(loop);
     }
+
+    private static void ReadTrackPictures() => Parallel.ForEach(TrackCatalogue.Tracks, track => TrackPictures.Of(track.MenuSpriteName));
+
+    private static Lazy<PreparedTrack> NextLoop() => new(() => new PreparedTrack(Track.Load(Track.MenuKey)) { IsShownOnce = true });
 
     private static void Build(PreparedTrack loop)
     {

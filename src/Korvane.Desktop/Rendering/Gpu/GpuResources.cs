@@ -12,6 +12,7 @@ internal sealed unsafe class GpuResources : IDisposable
 
     private readonly Dictionary<(string Shader, ShaderFeatures Features), ShaderProgram> mPrograms = [];
     private SceneRecipe? mScene;
+    private bool mSceneIsCovered;
     private int mPicturesSinceSweep;
 
     public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(mesh => new GpuMesh(mesh), gpuMesh => gpuMesh.IsOnlyCopy);
@@ -23,15 +24,26 @@ internal sealed unsafe class GpuResources : IDisposable
             ? program
             : mPrograms[(shader, features)] = new ShaderProgram(shader, features);
 
-    /// <summary>Once a picture. Frees all of a scene that has gone, and now and then what the current one has let go of.</summary>
+    /// <summary>
+    /// Once a picture. Frees all of a scene that has gone or is hidden on its way out, and now and then what the current one
+    /// has let go of.
+    /// </summary>
     public void FreeUnused()
     {
         if (mScene != SceneLoader.Current)
         {
-            (mScene, mPicturesSinceSweep) = (SceneLoader.Current, 0);
+            (mScene, mPicturesSinceSweep, mSceneIsCovered) = (SceneLoader.Current, 0, false);
             Meshes.Dispose();
             Textures.Dispose();
             UploadDrawnOnly();
+        }
+        else if (SceneLoader.IsCurrentCovered && !mSceneIsCovered)
+        {
+            // Its world is never drawn again, so it goes before the next scene is prepared rather than lying beside it. The
+            // widgets still drawn over it upload what they show again.
+            mSceneIsCovered = true;
+            Meshes.Dispose();
+            Textures.Dispose();
         }
         else if (++mPicturesSinceSweep >= PicturesBetweenSweeps)
         {

@@ -34,9 +34,18 @@ public sealed class UILoadingDialog : UIDialog
     {
         if (!IsOpen)
         {
-            Show();
+            Show(CoverScene);
         }
 
         ProgressBarSprite.Width = (int)(mInitialProgressWidth * progress);
+    }
+
+    // A show that began while the dialog faded out completes at once, though the dialog goes on to close.
+    private void CoverScene()
+    {
+        if (MainWidget is { Active: true, FinalAlpha: >= 1 })
+        {
+            SceneLoader.CoverCurrent();
+        }
     }
 }
