@@ -1,6 +1,8 @@
 namespace Korvane.Platform.Audio;
 
-/// <summary>A sound in memory, at 16 bits a sample. It needs no scene, so it can be made on any thread.</summary>
+/// <summary>
+/// A sound at 16 bits a sample, held in memory or made as it plays. It needs no scene, so it can be made on any thread.
+/// </summary>
 public sealed class AudioClip
 {
     /// <summary>The stored value of a sample of 1.</summary>
@@ -10,6 +12,7 @@ public sealed class AudioClip
     private static Task sPreparations = Task.CompletedTask;
 
     private readonly Lazy<short[]> mSamples;
+    private readonly Lazy<IClipFrames>? mFrames;
     private Task? mPreparation;
 
     /// <param name="samples">From -1 to 1; in stereo, left and right in turn.</param>
@@ -21,6 +24,14 @@ public sealed class AudioClip
     /// <summary>A clip that is synthesised when it is first heard, which in a run without sound is never.</summary>
     /// <param name="frameCount">The samples in each channel that <paramref name="synthesise"/> will give.</param>
     public AudioClip(string name, int frameCount, Func<float[]> synthesise, int sampleRate = Mixer.SampleRate, int channels = 1)
+        : this(name, frameCount, sampleRate, channels, frames: null, samples: new(() =>
+            synthesise() is var samples && samples.Length == frameCount * channels
+                ? Array.ConvertAll(samples, ToSixteenBits)
+                : throw new InvalidOperationException($"The clip {name} is not of the length that it declared.")))
+    {
+    }
+
+    private AudioClip(string name, int frameCount, int sampleRate, int channels, Lazy<IClipFrames>? frames, Lazy<short[]>? samples = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frameCount);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
@@ -29,10 +40,8 @@ public sealed class AudioClip
             throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip is mono or stereo.");
         }
 
-        (Name, FrameCount, SampleRate, Channels) = (name, frameCount, sampleRate, channels);
-        mSamples = new Lazy<short[]>(() => synthesise() is var samples && samples.Length == frameCount * channels
-            ? Array.ConvertAll(samples, ToSixteenBits)
-            : throw new InvalidOperationException($"The clip {name} is not of the length that it declared."));
+        (Name, FrameCount, SampleRate, Channels, mFrames) = (name, frameCount, sampleRate, channels, frames);
+        mSamples = samples ?? new Lazy<short[]>(MakeWhole);
     }
 
     /// <summary>Whether the worker thread still has clips to synthesise; see <see cref="Prepare"/>.</summary>
@@ -50,10 +59,27 @@ public sealed class AudioClip
     /// <summary>Seconds, at a pitch of 1.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
-    /// <summary>Up to <see cref="FullScale"/> either way; in stereo, left and right in turn.</summary>
+    /// <summary>
+    /// Up to <see cref="FullScale"/> either way; in stereo, left and right in turn. A clip made as it plays is made whole on
+    /// the first asking, and then held: the mix never asks for it, only tools and tests do.
+    /// </summary>
     public ReadOnlySpan<short> Samples => mSamples.Value;
 
     internal bool IsBeingPrepared => mPreparation is { IsCompleted: false };
+
+    /// <summary>Of a clip made as it plays, what gives its frames; otherwise null. Prepares the clip if that is not done.</summary>
+    internal IClipFrames? Frames => mFrames?.Value;
+
+    private bool IsMade => mFrames?.IsValueCreated ?? mSamples.IsValueCreated;
+
+    /// <summary>
+    /// A clip that is never held whole: the mix asks the frames that <paramref name="prepare"/> gives for those that it is
+    /// about to play. The preparation runs when the clip is first wanted, as a synthesis does.
+    /// </summary>
+    /// <param name="frameCount">The frames in each loop of the clip.</param>
+    public static AudioClip MadeAsItPlays(
+        string name, int frameCount, Func<IClipFrames> prepare, int sampleRate = Mixer.SampleRate, int channels = 1) =>
+        new(name, frameCount, sampleRate, channels, new Lazy<IClipFrames>(prepare));
 
     /// <summary>
     /// Says that the clip will be wanted, as giving it to a source does. While the mix <see cref="Mixer.IsLive"/>, it is then
@@ -61,13 +87,23 @@ public sealed class AudioClip
     /// </summary>
     public void Prepare()
     {
-        if (Mixer.IsLive && mPreparation is null && !mSamples.IsValueCreated)
+        if (Mixer.IsLive && mPreparation is null && !IsMade)
         {
-            sPreparations = mPreparation = sPreparations.ContinueWith(_ => mSamples.Value, TaskScheduler.Default);
+            sPreparations = mPreparation = sPreparations.ContinueWith(_ => Make(), TaskScheduler.Default);
         }
     }
 
     public override string ToString() => Name;
 
+    /// <summary>Synthesises or prepares the clip, if that is not yet done. A fault in doing so is thrown here.</summary>
+    internal void Make() => _ = mFrames is { } frames ? frames.Value : (object)mSamples.Value;
+
     private static short ToSixteenBits(float sample) => (short)MathF.Round(Math.Clamp(sample, -1, 1) * FullScale);
+
+    private short[] MakeWhole()
+    {
+        var samples = new short[FrameCount * Channels];
+        Frames!.Render(0, samples);
+        return samples;
+    }
 }

@@ -13,6 +13,9 @@ internal sealed class MixBlock
 
     private readonly List<Part> mParts = new(64);
 
+    // The frames of a clip made as it plays that one voice reads in this block, and a frame more to read between.
+    private short[] mMade = new short[2 * (Mixer.BlockLength + 2)];
+
     public void Clear() => mParts.Clear();
 
     /// <param name="position">In the clip's frames.</param>
@@ -27,7 +30,7 @@ internal sealed class MixBlock
         }
 
         // Synthesised here, if it has not been yet, so that a fault in it is the frame's and not the mixing thread's.
-        _ = clip.Samples;
+        clip.Make();
 
         // Both glides are taken at the middle of each sample.
         const int Length = Mixer.BlockLength;
@@ -42,15 +45,50 @@ internal sealed class MixBlock
         mix.Clear();
         foreach (var (clip, position, loops, glide) in mParts)
         {
+            // What a voice of a clip made as it plays reads is made afresh for it, and never runs past its end.
+            var frames = clip.Frames;
+            var samples = frames is null ? clip.Samples : Made(clip, frames, position, loops, glide);
+            var (from, wraps) = frames is null ? (position, loops) : (position - Math.Floor(position), false);
             if (clip.Channels == 1)
             {
-                AddMono(mix, clip.Samples, position, loops, glide);
+                AddMono(mix, samples, from, wraps, glide);
             }
             else
             {
-                AddStereo(mix, clip.Samples, position, loops, glide);
+                AddStereo(mix, samples, from, wraps, glide);
             }
         }
+    }
+
+    /// <summary>
+    /// The frames that a voice reads in this block, from the one at its position on: running on into the clip's start if the
+    /// voice loops, and otherwise up to its end.
+    /// </summary>
+    private ReadOnlySpan<short> Made(AudioClip clip, IClipFrames frames, double position, bool loops, in Glide glide)
+    {
+        const int Length = Mixer.BlockLength;
+        var first = (int)Math.Floor(position);
+        var travel = Length * glide.Speed + glide.SpeedStep * Length * (Length - 1) / 2;
+        var count = (int)Math.Ceiling(travel) + 2;
+        if (!loops)
+        {
+            count = Math.Min(count, clip.FrameCount - first);
+        }
+
+        if (count <= 0)
+        {
+            return [];
+        }
+
+        var samples = count * clip.Channels;
+        if (samples > mMade.Length)
+        {
+            mMade = new short[samples];
+        }
+
+        var made = mMade.AsSpan(0, samples);
+        frames.Render(first % clip.FrameCount, made);
+        return made;
     }
 
     private static bool IsInaudible(Vector2 gains) => Vector2.LessThanAll(gains, new Vector2(Inaudible));

@@ -159,6 +159,30 @@ public sealed class MixerTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => { mHost.RunFrames(1); return peak > 0.4f; }, TimeSpan.FromMinutes(1)));
     }
 
+    [Theory]
+    [InlineData(true, 1.7f)]
+    [InlineData(false, 1f)]
+    public void AClipMadeAsItPlaysSoundsAsItWouldHeldWhole(bool loops, float pitch)
+    {
+        var made = AudioClip.MadeAsItPlays("Made", sTone.FrameCount, () => new FramesOf(sTone), sTone.SampleRate);
+
+        // From a little before the end, so that a loop runs on into its start.
+        Assert.Equal(Heard(sTone), Heard(made));
+
+        float[] Heard(AudioClip clip)
+        {
+            using var recorder = new MixRecorder();
+            var source = Source(new AudioSource { Clip = clip, Loop = loops, Pitch = pitch });
+            source.Time = 0.4f;
+            source.Play();
+            mHost.RunSeconds(0.3);
+            var heard = Levels(recorder.ToClip());
+            source.Owner.Destroy();
+            mHost.RunFrames(2);
+            return heard;
+        }
+    }
+
     private static AudioSource Source(AudioSource source) => new SceneObject("Source").Add(source);
 
     private static AudioSource Playing(AudioSource source)
@@ -172,4 +196,16 @@ public sealed class MixerTests : IDisposable
     private static float[] Levels(AudioClip clip) => [.. clip.Samples.ToArray().Select(sample => sample / AudioClip.FullScale)];
 
     private static float LargestStep(float[] wave) => wave.Zip(wave.Skip(1), (a, b) => MathF.Abs(a - b)).Max();
+
+    /// <summary>A held mono clip's frames, given a run at a time.</summary>
+    private sealed class FramesOf(AudioClip clip) : IClipFrames
+    {
+        public void Render(int first, Span<short> into)
+        {
+            for (var i = 0; i < into.Length; i++)
+            {
+                into[i] = clip.Samples[(first + i) % clip.FrameCount];
+            }
+        }
+    }
 }

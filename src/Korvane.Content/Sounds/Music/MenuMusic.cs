@@ -3,8 +3,8 @@ using Korvane.Platform.Audio;
 namespace Korvane.Content.Sounds;
 
 /// <summary>
-/// Plays the <see cref="Score"/> on the <see cref="Instruments"/> into one stereo loop. Times are in steps, which are
-/// sixteenths.
+/// Plays the <see cref="Score"/> on the <see cref="Instruments"/> into one stereo loop, which is mixed as it plays. Times are
+/// in steps, which are sixteenths.
 /// </summary>
 internal sealed class MenuMusic
 {
@@ -17,8 +17,7 @@ internal sealed class MenuMusic
     private const int EchoSteps = 3;
     private const float EchoLevel = 0.32f;
 
-    private readonly Wave mLeft = new(Seconds, loops: true);
-    private readonly Wave mRight = new(Seconds, loops: true);
+    private readonly List<(Wave Sound, int Start, Vector2 Gains)> mStrokes = [];
     private readonly Dictionary<(Instrument, float Hz, float Steps), Wave> mNotes = [];
     private readonly (Wave Kick, Wave Snare, Wave HiHat, Wave OpenHat, Wave Crash) mDrums;
 
@@ -32,14 +31,14 @@ internal sealed class MenuMusic
 
     private delegate Wave Instrument(float hz, float seconds);
 
-    public static AudioClip Clip { get; } = Clips.Stereo("menu-music", Seconds, Loudness, () => new MenuMusic().Perform());
+    public static AudioClip Clip { get; } = Clips.Arranged("menu-music", Seconds, Loudness, () => new MenuMusic().Perform());
 
     private static float Seconds => Score.Sections.Sum(section => section.Chords.Length) * StepsPerBar * StepSeconds;
 
     /// <summary>The steps of a part that are not rests.</summary>
     private static IEnumerable<(int Step, char Mark)> Strokes(string part) => part.Index().Where(stroke => stroke.Item != '.');
 
-    private (Wave Left, Wave Right) Perform()
+    private List<(Wave Sound, int Start, Vector2 Gains)> Perform()
     {
         var step = 0;
         foreach (var section in Score.Sections)
@@ -56,7 +55,7 @@ internal sealed class MenuMusic
             }
         }
 
-        return (mLeft, mRight);
+        return mStrokes;
     }
 
     private void PlayDrums(Groove groove, int bar)
@@ -129,9 +128,6 @@ internal sealed class MenuMusic
     }
 
     /// <param name="pan">From -1, left, to 1, right.</param>
-    private void Place(Wave sound, int step, float level, float pan = 0)
-    {
-        mLeft.Add(sound, level * MathF.Min(1, 1 - pan), step * StepSeconds);
-        mRight.Add(sound, level * MathF.Min(1, 1 + pan), step * StepSeconds);
-    }
+    private void Place(Wave sound, int step, float level, float pan = 0) =>
+        mStrokes.Add((sound, Wave.LengthOf(step * StepSeconds), level * new Vector2(MathF.Min(1, 1 - pan), MathF.Min(1, 1 + pan))));
 }

@@ -57,6 +57,15 @@ internal static class Clips
         }
     }
 
+    /// <summary>A stereo loop made as it plays from sounds placed in it, and levelled as <see cref="Stereo"/> levels one.</summary>
+    /// <param name="arrange">Each sound, with the frame where it starts and its left and right gains.</param>
+    public static AudioClip Arranged(
+        string name, float seconds, float loudness, Func<IEnumerable<(Wave Sound, int Start, Vector2 Gains)>> arrange)
+    {
+        var frameCount = Wave.LengthOf(seconds);
+        return AudioClip.MadeAsItPlays(name, frameCount, () => new Arrangement(frameCount, arrange(), loudness, Ceiling), channels: 2);
+    }
+
     private static AudioClip Mono(string name, float seconds, Func<Wave> make) =>
         new(name, Wave.LengthOf(seconds), () => make().Samples);
 

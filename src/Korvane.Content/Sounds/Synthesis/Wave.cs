@@ -69,8 +69,7 @@ internal sealed partial class Wave(float seconds, bool loops = false)
     /// <summary>Sets the root mean square, leaving out the bass that the ear and small speakers make little of.</summary>
     public Wave AtLoudness(float loudness)
     {
-        const float lowestHeardHz = 110;
-        var filter = new Filter(FilterKind.HighPass, lowestHeardHz, Filter.Flat);
+        var filter = LoudnessMeter();
         var power = 0.0;
         foreach (var sample in Samples)
         {
@@ -80,6 +79,9 @@ internal sealed partial class Wave(float seconds, bool loops = false)
 
         return Scaled(loudness / (float)Math.Sqrt(power / Samples.Length));
     }
+
+    /// <summary>What <see cref="AtLoudness"/> hears of a wave: all but the bass that the ear and small speakers make little of.</summary>
+    public static Filter LoudnessMeter() => new(FilterKind.HighPass, hz: 110, Filter.Flat);
 
     /// <summary>A new wave: this loop played for a while at a changing speed.</summary>
     public Wave Played(float duration, Func<float, float> speedAt)
