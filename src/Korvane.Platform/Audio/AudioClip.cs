@@ -72,6 +72,9 @@ public sealed class AudioClip
 
     private bool IsMade => mFrames?.IsValueCreated ?? mSamples.IsValueCreated;
 
+    /// <summary>A sample from -1 to 1 as it is stored, beyond which it is clipped.</summary>
+    public static short ToSixteenBits(float sample) => (short)MathF.Round(Math.Clamp(sample, -1, 1) * FullScale);
+
     /// <summary>
     /// A clip that is never held whole: the mix asks the frames that <paramref name="prepare"/> gives for those that it is
     /// about to play. The preparation runs when the clip is first wanted, as a synthesis does.
@@ -98,7 +101,6 @@ public sealed class AudioClip
     /// <summary>Synthesises or prepares the clip, if that is not yet done. A fault in doing so is thrown here.</summary>
     internal void Make() => _ = mFrames is { } frames ? frames.Value : (object)mSamples.Value;
 
-    private static short ToSixteenBits(float sample) => (short)MathF.Round(Math.Clamp(sample, -1, 1) * FullScale);
 
     private short[] MakeWhole()
     {

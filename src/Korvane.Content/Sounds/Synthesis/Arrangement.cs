@@ -35,7 +35,7 @@ internal sealed class Arrangement : IClipFrames
             if (!sounds.TryGetValue(stroke.Sound, out var index))
             {
                 index = sounds[stroke.Sound] = held.Count;
-                held.Add(Array.ConvertAll(stroke.Sound.Samples, sample => (short)MathF.Round(Math.Clamp(sample, -1, 1) * AudioClip.FullScale)));
+                held.Add(Array.ConvertAll(stroke.Sound.Samples, AudioClip.ToSixteenBits));
             }
 
             var length = Math.Min(held[index].Length, frameCount);
@@ -53,8 +53,7 @@ internal sealed class Arrangement : IClipFrames
         Sum(first, sums.AsSpan(0, 2 * frames));
         for (var i = 0; i < 2 * frames; i++)
         {
-            var sample = mCeiling * MathF.Tanh(sums[i] * (i % 2 == 0 ? mLevels.X : mLevels.Y) / mCeiling);
-            into[i] = (short)MathF.Round(Math.Clamp(sample, -1, 1) * AudioClip.FullScale);
+            into[i] = AudioClip.ToSixteenBits(mCeiling * MathF.Tanh(sums[i] * (i % 2 == 0 ? mLevels.X : mLevels.Y) / mCeiling));
         }
 
         ArrayPool<float>.Shared.Return(sums);
