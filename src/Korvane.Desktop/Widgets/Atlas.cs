@@ -10,7 +10,7 @@ namespace Korvane.Desktop.Widgets;
 internal readonly record struct Stamp(Rect Pixels, Rect Uv);
 
 /// <summary>
-/// One texture of glyphs and icons, each drawn on first use at the very size that it is shown at, which keeps them
+/// One texture of glyphs or icons, each drawn on first use at the very size that it is shown at, which keeps them
 /// sharp in any window. When it is full it starts again from empty.
 /// </summary>
 internal sealed unsafe class Atlas : IDisposable
@@ -21,26 +21,54 @@ internal sealed unsafe class Atlas : IDisposable
     /// <summary>A glyph is kept at this many positions within a pixel, so that letters are spaced evenly.</summary>
     public const int GlyphPhases = 3;
 
-    private const int Side = 2048;
+    private const int GlyphSide = 2048;
+    private const int IconSide = 1024;
     private const int WhiteSide = 4;
     private const int UsualGlyphCount = 2048;
 
     private readonly Dictionary<(Font Font, ushort Id, float Size, int Phase), Stamp> mGlyphs = new(UsualGlyphCount);
     private readonly Dictionary<(SKPicture Art, Vector2 Size), Stamp> mIcons = [];
     private readonly SKPaint mWhite = new() { Color = SKColors.White, IsAntialias = true };
+    private readonly int mSide;
+    private readonly bool mIsCoverage;
     private readonly Action mBeforeReuse;
     private readonly Framebuffer mClearing;
     private (int X, int Y, int Height) mShelf;
 
+    /// <param name="isCoverage">
+    /// Keeps one byte a pixel, how much of it is covered, which the shaders read as white. That is all a glyph or a plain
+    /// shape needs, in a quarter of the memory; an icon keeps its colours only where this is false.
+    /// </param>
     /// <param name="beforeReuse">Must draw everything that still points at the old stamps.</param>
-    public Atlas(Action beforeReuse)
+    private Atlas(int side, bool isCoverage, Action beforeReuse)
     {
-        mBeforeReuse = beforeReuse;
+        (mSide, mIsCoverage, mBeforeReuse) = (side, isCoverage, beforeReuse);
         Fabric = new Fabric(GpuTexture.Create(Gl.ClampToEdge), ShaderFeatures.Textured);
-        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, Side, Side, 0, Gl.Rgba, Gl.UnsignedByte, null);
-        mClearing = KeepingTarget(() => Framebuffer.OnColourOnly(Fabric.Texture, Side, Side));
+        if (isCoverage)
+        {
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.R8, side, side, 0, Gl.Red, Gl.UnsignedByte, null);
+            ReadOnlySpan<uint> channels = [Gl.TextureSwizzleR, Gl.TextureSwizzleG, Gl.TextureSwizzleB, Gl.TextureSwizzleA];
+            foreach (var channel in channels)
+            {
+                Gl.TexParameteri(Gl.Texture2D, channel, Gl.Red);
+            }
+        }
+        else
+        {
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, side, side, 0, Gl.Rgba, Gl.UnsignedByte, null);
+        }
+
+        mClearing = KeepingTarget(() => Framebuffer.OnColourOnly(Fabric.Texture, side, side));
         StartAfresh();
     }
+
+    /// <summary>
+    /// For glyphs, and the white spot of plain shapes. Text in its many sizes fills over half of its 2048 by 2048 pixels in a race.
+    /// </summary>
+    public static Atlas ForGlyphs(Action beforeReuse) => new(GlyphSide, isCoverage: true, beforeReuse);
+
+    /// <summary>For icons in their colours, which are fewer: a quarter of the pixels, at four bytes each.</summary>
+    public static Atlas ForIcons(Action beforeReuse) => new(IconSide, isCoverage: false, beforeReuse);
 
     public Fabric Fabric { get; }
 
@@ -89,7 +117,8 @@ internal sealed unsafe class Atlas : IDisposable
     {
         // A clear border keeps the neighbours from bleeding in when a stamp is turned or stretched.
         bounds.Inflate(1, 1);
-        using var bitmap = new SKBitmap(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var colours = mIsCoverage ? SKColorType.Alpha8 : SKColorType.Rgba8888;
+        using var bitmap = new SKBitmap(bounds.Width, bounds.Height, colours, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Translate(-bounds.Left, -bounds.Top);
@@ -97,20 +126,26 @@ internal sealed unsafe class Atlas : IDisposable
 
         var (x, y) = Reserve(bounds.Width, bounds.Height);
         Gl.BindTexture(Gl.Texture2D, Fabric.Texture);
-        Gl.TexSubImage2D(Gl.Texture2D, 0, x, y, bounds.Width, bounds.Height, Gl.Rgba, Gl.UnsignedByte, (void*)bitmap.GetPixels());
+        // A row of one byte a pixel need not end on a word, and the bitmap may pad its rows its own way.
+        Gl.PixelStorei(Gl.UnpackAlignment, 1);
+        Gl.PixelStorei(Gl.UnpackRowLength, bitmap.RowBytes / bitmap.BytesPerPixel);
+        var format = mIsCoverage ? Gl.Red : Gl.Rgba;
+        Gl.TexSubImage2D(Gl.Texture2D, 0, x, y, bounds.Width, bounds.Height, format, Gl.UnsignedByte, (void*)bitmap.GetPixels());
+        Gl.PixelStorei(Gl.UnpackRowLength, 0);
+        Gl.PixelStorei(Gl.UnpackAlignment, 4);
         return new Stamp(
             Rect.FromCorner(bounds.Left, -bounds.Bottom, bounds.Width, bounds.Height),
-            new Rect(new Vector2(x, y + bounds.Height) / Side, new Vector2(x + bounds.Width, y) / Side));
+            new Rect(new Vector2(x, y + bounds.Height) / mSide, new Vector2(x + bounds.Width, y) / mSide));
     }
 
     private (int X, int Y) Reserve(int width, int height)
     {
-        if (mShelf.X + width > Side)
+        if (mShelf.X + width > mSide)
         {
             mShelf = (0, mShelf.Y + mShelf.Height, 0);
         }
 
-        if (mShelf.Y + height > Side)
+        if (mShelf.Y + height > mSide)
         {
             mBeforeReuse();
             StartAfresh();

@@ -18,14 +18,16 @@ internal sealed class WidgetPainter : IDisposable
     private readonly GpuResources mGpu;
     private readonly TriangleBatch mBatch;
     private readonly ShapePainter mShapes;
-    private readonly Atlas mAtlas;
+    private readonly Atlas mGlyphs;
+    private readonly Atlas mIcons;
 
     public WidgetPainter(GpuResources gpu)
     {
         mGpu = gpu;
         mBatch = new TriangleBatch(gpu);
         mShapes = new ShapePainter(mBatch);
-        mAtlas = new Atlas(beforeReuse: mBatch.Flush);
+        mGlyphs = Atlas.ForGlyphs(beforeReuse: mBatch.Flush);
+        mIcons = Atlas.ForIcons(beforeReuse: mBatch.Flush);
     }
 
     public ArtLibrary Art { get; } = new();
@@ -52,7 +54,8 @@ internal sealed class WidgetPainter : IDisposable
     public void Dispose()
     {
         mBatch.Dispose();
-        mAtlas.Dispose();
+        mGlyphs.Dispose();
+        mIcons.Dispose();
     }
 
     /// <summary>A generous bound on what a widget paints: slants, blurs and descenders reach past its rectangle.</summary>
@@ -100,8 +103,8 @@ internal sealed class WidgetPainter : IDisposable
         }
 
         var isLarge = brush.Area.Size.X * brush.Area.Size.Y * brush.Scale * brush.Scale > LargeShapeArea;
-        mBatch.Use(isLarge ? default : mAtlas.Fabric);
-        brush.Uv = mAtlas.WhiteUv;
+        mBatch.Use(isLarge ? default : mGlyphs.Fabric);
+        brush.Uv = mGlyphs.WhiteUv;
         switch (sprite.Shape)
         {
             case Box box: mShapes.Draw(box, brush, shown); break;
@@ -118,9 +121,9 @@ internal sealed class WidgetPainter : IDisposable
 
         var area = brush.Area;
         var pixels = Vector2.Clamp(Vector2.Round(area.Size * StampScale(brush)), Vector2.One, new Vector2(Atlas.LargestStamp));
-        var stamp = mAtlas.Icon(art, pixels);
+        var stamp = mIcons.Icon(art, pixels);
         brush.Uv = Rect.Around(stamp.Uv.Centre, stamp.Uv.Size * pixels / stamp.Pixels.Size);
-        mBatch.Use(mAtlas.Fabric);
+        mBatch.Use(mIcons.Fabric);
 
         var part = new Rect(area.Min + area.Size * new Vector2(shown.From, 0), area.Min + area.Size * new Vector2(shown.To, 1));
         var first = mBatch.NextCorner;
@@ -172,14 +175,14 @@ internal sealed class WidgetPainter : IDisposable
             }
 
             var colour = isShadow ? label.ShadowColour : glyph.Colour ?? label.Colour.WithAlpha(1);
-            var stamp = mAtlas.Glyph(label.Font, glyph.Id, size, phase);
+            var stamp = mGlyphs.Glyph(label.Font, glyph.Id, size, phase);
             DrawStamp(stamp, stampToPixels with { Translation = pen }, colour.WithAlpha(colour.A * label.Colour.A * alpha));
         }
     }
 
     private void DrawStamp(in Stamp stamp, in Matrix3x2 stampToPixels, Colour colour)
     {
-        mBatch.Use(mAtlas.Fabric);
+        mBatch.Use(mGlyphs.Fabric);
         var first = mBatch.NextCorner;
         foreach (var corner in QuadCorners)
         {

@@ -43,6 +43,14 @@ internal static unsafe class Gl
     public const uint DepthComponent24 = 0x81A6;
     public const uint Rgba = 0x1908;
     public const uint Rgba8 = 0x8058;
+    public const uint Red = 0x1903;
+    public const uint R8 = 0x8229;
+    public const uint TextureSwizzleR = 0x8E42;
+    public const uint TextureSwizzleG = 0x8E43;
+    public const uint TextureSwizzleB = 0x8E44;
+    public const uint TextureSwizzleA = 0x8E45;
+    public const uint UnpackRowLength = 0x0CF2;
+    public const uint UnpackAlignment = 0x0CF5;
     public const uint Nearest = 0x2600;
     public const uint Linear = 0x2601;
     public const uint LinearMipmapNearest = 0x2701;
@@ -127,6 +135,8 @@ internal static unsafe class Gl
         (delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void>)Find("glTexImage2D");
     public static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage2D =
         (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find("glTexSubImage2D");
+    public static readonly delegate* unmanaged<uint, int, void> PixelStorei =
+        (delegate* unmanaged<uint, int, void>)Find("glPixelStorei");
     public static readonly delegate* unmanaged<uint, void> GenerateMipmap =
         (delegate* unmanaged<uint, void>)Find("glGenerateMipmap");
 
