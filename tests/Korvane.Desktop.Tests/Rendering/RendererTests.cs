@@ -163,6 +163,45 @@ public sealed class RendererTests : IDisposable
         Assert.True(IsRed(mRenderer.Capture().At(0.5f, 0.5f)));
     }
 
+    // The card's copy of a drawn-only mesh is shortened: without texture points, and with 16-bit indices where they reach.
+    // Lit, in parts that are drawn from an index past the first, and with more corners than 16 bits can count.
+    [Theory]
+    [InlineData(300)]
+    [InlineData(70_000)]
+    public void ADrawnOnlyMeshLooksAsTheSameMeshHeldDoes(int cornersOutOfSight)
+    {
+        new SceneObject("Sky").Add(new Sky(new Atmosphere { SunElevation = 40 }));
+        var held = AddParts(isDrawnOnly: false);
+        var asHeld = mRenderer.Capture();
+        held.Enabled = false;
+        AddParts(isDrawnOnly: true);
+        var asDrawnOnly = mRenderer.Capture();
+
+        Assert.Equal(asHeld.Pixels, asDrawnOnly.Pixels);
+        Assert.True(asHeld.At(0.3f, 0.45f) is { R: > 0.3f, G: < 0.1f });
+
+        MeshRenderer AddParts(bool isDrawnOnly)
+        {
+            var shape = new MeshBuilder();
+            for (var i = 0; i < cornersOutOfSight / 3; i++)
+            {
+                shape.Triangle(new Vector3(0, 2, -50), new Vector3(1, 2, -50), new Vector3(0, 3, -50), Colour.White);
+            }
+
+            shape.EndPart();
+            foreach (var z in new[] { 10f, 6f })
+            {
+                shape.Box(new Vector3(-4, 2, z), new Vector3(2), new Colour(1, 0, 0));
+                shape.Box(new Vector3(3, 3, z), new Vector3(1.5f), new Colour(0.2f, 0.9f, 0.3f));
+                shape.EndPart();
+            }
+
+            var mesh = shape.Build();
+            mesh.IsDrawnOnly = isDrawnOnly;
+            return new SceneObject("Parts").Add(new MeshRenderer(mesh, new Material()));
+        }
+    }
+
     [Fact]
     public void AScreenIsStillUntilSomethingOnItMovesByMoreThanAPixelCouldShow()
     {

@@ -29,6 +29,7 @@ internal static unsafe class Gl
     public const uint RendererName = 0x1F01;
     public const uint SignedByte = 0x1400;
     public const uint UnsignedByte = 0x1401;
+    public const uint UnsignedShort = 0x1403;
     public const uint UnsignedInt = 0x1405;
     public const uint Float = 0x1406;
     public const uint HalfFloat = 0x140B;
