@@ -7,8 +7,9 @@ internal sealed unsafe class GpuResources : IDisposable
 {
     private const int PicturesBetweenSweeps = 120;
 
-    // A track's scenery is some 30 MiB; each collection adds some 10 ms to the first picture.
-    private const long BytesLetGoBetweenCollections = 8 << 20;
+    // A track's scenery is some 30 MiB; each collection adds some 5 to 10 ms to the first picture. The sum of the copies on
+    // both sides rises by this much between collections, and at every 8 MiB that was the highest point of a race's load.
+    private const long BytesLetGoBetweenCollections = 3 << 20;
 
     private readonly Dictionary<(string Shader, ShaderFeatures Features), ShaderProgram> mPrograms = [];
     private SceneRecipe? mScene;
