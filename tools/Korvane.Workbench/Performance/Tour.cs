@@ -115,7 +115,7 @@ internal sealed class Tour(GameWindow window)
     private TrackFigures Measure(string trackKey)
     {
         var load = LoadRace(trackKey);
-        var lap = new MeasuredLap(window, StartRace()).Run();
+        var lap = MeasureLap();
         LeaveRace();
         return new TrackFigures(load, lap, PeakMemory);
     }
@@ -127,15 +127,26 @@ internal sealed class Tour(GameWindow window)
         for (var repeat = 0; repeat < Repeats; repeat++)
         {
             LoadRace(trackKey);
-            window.BeforeFrame = StartRace().Drive;
-            Draw(PicturesInRepeat);
-            window.BeforeFrame = null;
+            DriveAWhile();
             LeaveRace();
             held.Add((GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet));
         }
 
         const float Divisor = BytesInMiB * (Repeats - 1);
         return new MemoryFigures(PeakMemory, (held[^1].Heap - held[0].Heap) / Divisor, (held[^1].Resident - held[0].Resident) / Divisor);
+    }
+
+    // Each race is driven in a method of its own. Code that has run only once is not yet optimised, and such a method's frame
+    // holds every object that it has touched until it returns: the race driven, as the menu and then the next race load.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private LapFigures MeasureLap() => new MeasuredLap(window, StartRace()).Run();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void DriveAWhile()
+    {
+        window.BeforeFrame = StartRace().Drive;
+        Draw(PicturesInRepeat);
+        window.BeforeFrame = null;
     }
 
     private LoadFigures LoadRace(string trackKey)
