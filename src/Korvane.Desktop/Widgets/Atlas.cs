@@ -63,7 +63,8 @@ internal sealed unsafe class Atlas : IDisposable
     }
 
     /// <summary>
-    /// For glyphs, and the white spot of plain shapes. Text in its many sizes fills over half of its 2048 by 2048 pixels in a race.
+    /// For glyphs, and the white spot of plain shapes. Text in its many sizes fills over half of its 2048 by 2048 pixels in a
+    /// race.
     /// </summary>
     public static Atlas ForGlyphs(Action beforeReuse) => new(GlyphSide, isCoverage: true, beforeReuse);
 

@@ -75,8 +75,8 @@ internal sealed unsafe class GpuMesh : IDisposable
             isPlain = words[i] == 0;
         }
 
-        var plain = isPlain ? (PlainVertex*)NativeMemory.Alloc((nuint)vertices.Length, (nuint)sizeof(PlainVertex)) : null;
         var isShort = vertices.Length <= ushort.MaxValue + 1;
+        var plain = isPlain ? (PlainVertex*)NativeMemory.Alloc((nuint)vertices.Length, (nuint)sizeof(PlainVertex)) : null;
         var shortIndices = isShort ? (ushort*)NativeMemory.Alloc((nuint)indices.Length, sizeof(ushort)) : null;
         try
         {
@@ -90,15 +90,6 @@ internal sealed unsafe class GpuMesh : IDisposable
                 mLayout.Dispose();
                 mLayout = VertexLayout.OfPlainMeshes();
                 mLayout.Bind();
-            }
-
-            for (var i = 0; i < indices.Length && isShort; i++)
-            {
-                shortIndices[i] = (ushort)indices[i];
-            }
-
-            if (isPlain)
-            {
                 mLayout.UploadVertices(new ReadOnlySpan<PlainVertex>(plain, vertices.Length), Gl.StaticDraw);
             }
             else
@@ -108,6 +99,11 @@ internal sealed unsafe class GpuMesh : IDisposable
 
             if (isShort)
             {
+                for (var i = 0; i < indices.Length; i++)
+                {
+                    shortIndices[i] = (ushort)indices[i];
+                }
+
                 mLayout.UploadIndices(new ReadOnlySpan<ushort>(shortIndices, indices.Length), Gl.StaticDraw);
             }
             else
