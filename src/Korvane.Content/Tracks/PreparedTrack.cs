@@ -37,18 +37,7 @@ public sealed class PreparedTrack
         var relief = new Relief(file.Terrain, road);
         var colliders = Task.Run(() => new RoadColliders(road));
         var minimap = Task.Run(() => track.CatalogueRow is { } row ? MinimapPainter.Paint(road, row.MiniMapInfo) : null);
-        var roadSurface = Task.Run(new RoadSurface(file, road, relief).Facets);
-        reportProgress?.Invoke(RoadDone);
-
-        mTerrain = new Terrain(file.Terrain, road, relief);
-        List<Facet> ground = [.. roadSurface.Result, .. mTerrain.Land];
-        var shadows = Task.Run(() => new ShadowBaker(file.Atmosphere, ground, road.Area));
-        var groundChunks = Task.Run<Chunk[]>(() =>
-        [
-            .. Chunks.OfGround(ground, road.Area),
-            .. Chunks.OfWater(mTerrain.WaterSurface, road.Area),
-            .. Chunks.OfRoadMarks(road, marks),
-        ]);
+        (mTerrain, var shadows, var groundChunks) = ShapeGround(file, road, relief, marks, reportProgress);
         reportProgress?.Invoke(GroundDone);
 
         var library = new PropLibrary();
@@ -108,6 +97,27 @@ public sealed class PreparedTrack
         loose.Layer = GameLayers.Cone;
         mLooseProps.ForEach(prop => AddLooseProp(loose, prop));
         return root;
+    }
+
+    // Apart from the constructor, whose frame would hold the ground's facets while the props are shaped, when a load is at
+    // its highest: the shadows keep their own list of what is sunlit, and the chunks are made from the rest.
+    private static (Terrain, Task<ShadowBaker>, Task<Chunk[]>) ShapeGround(
+        TrackFile file, CentreLine road, Relief relief, RoadMarks marks, Action<float>? reportProgress)
+    {
+        var roadSurface = Task.Run(new RoadSurface(file, road, relief).Facets);
+        reportProgress?.Invoke(RoadDone);
+
+        var terrain = new Terrain(file.Terrain, road, relief);
+        var (land, water) = terrain.Surfaces();
+        List<Facet> ground = [.. roadSurface.Result, .. land];
+        var shadows = Task.Run(() => new ShadowBaker(file.Atmosphere, ground, road.Area));
+        var chunks = Task.Run<Chunk[]>(() =>
+        [
+            .. Chunks.OfGround(ground, road.Area),
+            .. Chunks.OfWater(water, road.Area),
+            .. Chunks.OfRoadMarks(road, marks),
+        ]);
+        return (terrain, shadows, chunks);
     }
 
     private static void AddLooseProp(SceneObject parent, Prop prop)

@@ -31,15 +31,9 @@ internal sealed class Terrain
             .ToList();
 
         mGrid = new FacetGrid(facets, Plan.OnMap, road.Area.Grown(PropReach), cellSize: 24);
-        facets.ForEach(AddFlooded);
 
         Facet FacetOf((int A, int B, int C) triangle) => new(corners[triangle.A], corners[triangle.B], corners[triangle.C], default);
     }
-
-    /// <summary>Without what lies wholly under water.</summary>
-    public List<Facet> Land { get; } = [];
-
-    public List<Facet> WaterSurface { get; } = [];
 
     /// <summary>False on the road, under water and beyond <see cref="PropReach"/>.</summary>
     public bool FindDryGround(Vector2 point, out float height, out Vector3 normal)
@@ -61,20 +55,30 @@ internal sealed class Terrain
     private Water? WaterOver(Vector2 point, float height) =>
         Array.Find(mWaters, water => height < water.Level && Plan.Contains(water.Outline, point));
 
-    private void AddFlooded(Facet facet)
+    /// <summary>
+    /// The land, without what lies wholly under water, and the water's surface. Made for shaping the ground, and not held:
+    /// the track keeps its terrain for the whole of a race.
+    /// </summary>
+    public (List<Facet> Land, List<Facet> Water) Surfaces()
     {
-        var (a, b, c, _) = facet;
-        var water = WaterOver(facet.Centre.OnMap(), MathF.Min(a.Y, MathF.Min(b.Y, c.Y)));
-        if (water is null || MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) > water.Level)
+        var (land, water) = (new List<Facet>(), new List<Facet>());
+        foreach (var facet in mGrid.Facets)
         {
-            Land.Add(facet);
+            var (a, b, c, _) = facet;
+            var flood = WaterOver(facet.Centre.OnMap(), MathF.Min(a.Y, MathF.Min(b.Y, c.Y)));
+            if (flood is null || MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) > flood.Level)
+            {
+                land.Add(facet);
+            }
+
+            if (flood is not null)
+            {
+                var colour = Colour.Lerp(flood.Shallow, flood.Deep, (flood.Level - facet.Centre.Y) / DeepWater)
+                    .Shaded(Noise.AboutOne(Noise.Speckle(facet.Centre.OnMap()), 0.05f));
+                water.Add(new Facet(a with { Y = flood.Level }, b with { Y = flood.Level }, c with { Y = flood.Level }, colour));
+            }
         }
 
-        if (water is not null)
-        {
-            var colour = Colour.Lerp(water.Shallow, water.Deep, (water.Level - facet.Centre.Y) / DeepWater)
-                .Shaded(Noise.AboutOne(Noise.Speckle(facet.Centre.OnMap()), 0.05f));
-            WaterSurface.Add(new Facet(a with { Y = water.Level }, b with { Y = water.Level }, c with { Y = water.Level }, colour));
-        }
+        return (land, water);
     }
 }
