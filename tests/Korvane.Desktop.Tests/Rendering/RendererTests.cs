@@ -268,6 +268,25 @@ public sealed class RendererTests : IDisposable
         Assert.False(mesh.IsAlive);
     }
 
+    [Fact]
+    public void TheNextSceneIsDrawnAsBeforeOnceALoadingScreenHasLetGoOfThePrograms()
+    {
+        AddRedBox(new Vector3(0, 2, 10));
+        Assert.True(IsRed(mRenderer.Capture().At(0.5f, 0.5f)));
+
+        SceneLoader.Register(SceneRecipe.Simple("Next", 3, () =>
+        {
+            _ = new SceneObject("Camera") { Position = new Vector3(0, 2, 0) }.Add(new Camera { FieldOfView = 90 });
+            AddRedBox(new Vector3(0, 2, 10));
+        }));
+        var load = SceneLoader.LoadInBackground("Next", awaitsCover: true);
+        SceneLoader.CoverCurrent();
+        mRenderer.Draw();
+        mHost.RunUntil(() => load.IsDone);
+
+        Assert.True(IsRed(mRenderer.Capture().At(0.5f, 0.5f)));
+    }
+
     private static bool IsRed(Colour colour) => colour is { R: > 0.8f, G: < 0.2f, B: < 0.2f };
 
     private static MeshRenderer AddRedBox(Vector3 centre) => AddBox(centre, new Vector3(2), new Colour(1, 0, 0), sUnlit);

@@ -41,10 +41,11 @@ internal sealed unsafe class GpuResources : IDisposable
         else if (SceneLoader.IsCurrentCovered && !mSceneIsCovered)
         {
             // Its world is never drawn again, so it goes before the next scene is prepared rather than lying beside it. The
-            // widgets still drawn over it upload what they show again.
+            // widgets still drawn over it upload what they show again, and make their programs again.
             mSceneIsCovered = true;
             Meshes.Dispose();
             Textures.Dispose();
+            FreePrograms();
         }
         else if (++mPicturesSinceSweep >= PicturesBetweenSweeps)
         {
@@ -59,10 +60,7 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         Meshes.Dispose();
         Textures.Dispose();
-        foreach (var program in mPrograms.Values)
-        {
-            program.Dispose();
-        }
+        FreePrograms();
     }
 
     // All at once, in the new scene's first picture. A square first seen later in a race would have its copy held to the
@@ -85,6 +83,19 @@ internal sealed unsafe class GpuResources : IDisposable
                 }
             }
         }
+    }
+
+    // A software renderer keeps machine code for each program and each mix of states that it has been drawn with. A race
+    // leaves some 10 MiB of it, which lay beside the next scene as it was shaped; the few programs that a scene draws with
+    // are made again in some milliseconds of its first pictures.
+    private void FreePrograms()
+    {
+        foreach (var program in mPrograms.Values)
+        {
+            program.Dispose();
+        }
+
+        mPrograms.Clear();
     }
 
     // Not meshes: most of a track is out of sight, and a square of it is quickly uploaded again. A drawn-only square that has
