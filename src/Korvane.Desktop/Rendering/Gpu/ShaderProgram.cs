@@ -33,6 +33,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public const int ShadowMapUnit = 1;
     public const int ReflectionUnit = 2;
 
+    // Read once: each scene makes its programs again in its first pictures, which should allocate little.
+    private static readonly Dictionary<string, string> sSources = ReadSources();
+
     private readonly uint mName;
     private readonly int mLocalToWorld;
     private readonly int mTint;
@@ -81,9 +84,15 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public void Dispose() => Rlgl.UnloadShaderProgram(mName);
 
-    private static string Source(string file)
+    private static string Source(string file) =>
+        sSources.TryGetValue(file, out var source) ? source : throw new FileNotFoundException("There is no such shader.", file);
+
+    private static Dictionary<string, string> ReadSources()
     {
-        using var stream = typeof(ShaderProgram).Assembly.GetManifestResourceStream($"shaders/{file}");
-        return new StreamReader(stream ?? throw new FileNotFoundException("There is no such shader.", file)).ReadToEnd();
+        const string Folder = "shaders/";
+        var assembly = typeof(ShaderProgram).Assembly;
+        return assembly.GetManifestResourceNames().Where(name => name.StartsWith(Folder, StringComparison.Ordinal)).ToDictionary(
+            name => name[Folder.Length..],
+            name => new StreamReader(assembly.GetManifestResourceStream(name)!).ReadToEnd());
     }
 }
