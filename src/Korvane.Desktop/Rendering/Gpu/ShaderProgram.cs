@@ -91,8 +91,13 @@ internal sealed unsafe class ShaderProgram : IDisposable
     {
         const string Folder = "shaders/";
         var assembly = typeof(ShaderProgram).Assembly;
-        return assembly.GetManifestResourceNames().Where(name => name.StartsWith(Folder, StringComparison.Ordinal)).ToDictionary(
-            name => name[Folder.Length..],
-            name => new StreamReader(assembly.GetManifestResourceStream(name)!).ReadToEnd());
+        return assembly.GetManifestResourceNames().Where(name => name.StartsWith(Folder, StringComparison.Ordinal))
+            .ToDictionary(name => name[Folder.Length..], Read);
+
+        string Read(string name)
+        {
+            using var reader = new StreamReader(assembly.GetManifestResourceStream(name)!);
+            return reader.ReadToEnd();
+        }
     }
 }
