@@ -135,7 +135,7 @@ internal sealed class PictureFingerprint
             return;
         }
 
-        mHash.AddBytes(MemoryMarshal.AsBytes(mesh.Indices));
+        mHash.AddBytes(mesh.Indices.AsBytes());
         foreach (ref readonly var vertex in mesh.Vertices)
         {
             Measure(vertex.Position);

@@ -5,12 +5,18 @@ namespace Korvane.Platform.Graphics;
 public readonly record struct MeshPart(int FirstIndex, int IndexCount, Bounds Bounds);
 
 /// <summary>
-/// Triangles, three indices each. A triangle a, b, c faces along Cross(b - a, c - a): clockwise, seen from its front.
+/// Triangles, three indices each. A triangle a, b, c faces along Cross(b - a, c - a): clockwise, seen from its front. A track's
+/// scenery is most of a race's memory and comes in squares of a few thousand corners, so the indices are held in 16 bits where
+/// they reach (<see cref="MeshIndices"/>).
 /// </summary>
 public sealed class Mesh
 {
     private Vertex[] mVertices = [];
+
+    // One of the two is in use: the short one whenever the mesh's corners are few enough, unless it shares its owner's arrays.
     private int[] mIndices = [];
+    private ushort[] mShortIndices = [];
+    private bool mIsShort;
     private int mVertexCount;
     private int mIndexCount;
     private bool mIsShared;
@@ -19,17 +25,18 @@ public sealed class Mesh
 
     public Mesh() { }
 
-    public Mesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices) => Set(vertices, indices);
+    public Mesh(ReadOnlySpan<Vertex> vertices, MeshIndices indices) => Set(vertices, indices);
 
     /// <param name="parts">Runs of the indices, in order and together all of them; see <see cref="Parts"/>.</param>
-    public Mesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, ReadOnlySpan<MeshPart> parts) : this(vertices, indices) =>
+    public Mesh(ReadOnlySpan<Vertex> vertices, MeshIndices indices, ReadOnlySpan<MeshPart> parts) : this(vertices, indices) =>
         mParts = parts.ToArray();
 
     /// <summary>Throws once the renderer holds the only copy (see <see cref="IsDrawnOnly"/>).</summary>
     public ReadOnlySpan<Vertex> Vertices => mIsForgotten ? throw Forgotten() : mVertices.AsSpan(0, mVertexCount);
 
     /// <summary>Throws once the renderer holds the only copy (see <see cref="IsDrawnOnly"/>).</summary>
-    public ReadOnlySpan<int> Indices => mIsForgotten ? throw Forgotten() : mIndices.AsSpan(0, mIndexCount);
+    public MeshIndices Indices => mIsForgotten ? throw Forgotten()
+        : mIsShort ? new(mShortIndices.AsSpan(0, mIndexCount)) : new(mIndices.AsSpan(0, mIndexCount));
 
     public int VertexCount => mVertexCount;
 
@@ -64,8 +71,11 @@ public sealed class Mesh
     /// </summary>
     public static Mesh Sharing(Vertex[] vertices, int[] indices) => new() { mVertices = vertices, mIndices = indices, mIsShared = true };
 
-    /// <summary>Replaces the contents with a copy. Allocates only when the mesh outgrows its arrays.</summary>
-    public void Set(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    /// <summary>
+    /// Replaces the contents with a copy. Allocates only when the mesh outgrows its arrays, or when its corners come to
+    /// need indices of the other size. An index beyond the corners that 16 bits cannot hold throws.
+    /// </summary>
+    public void Set(ReadOnlySpan<Vertex> vertices, MeshIndices indices)
     {
         (mIsForgotten, mParts) = (false, []);
         if (mIsShared)
@@ -74,7 +84,22 @@ public sealed class Mesh
             (mVertices, mIndices, mIsShared) = ([], [], false);
         }
 
-        Changed(Copy(vertices, ref mVertices), Copy(indices, ref mIndices));
+        mIsShort = vertices.Length <= MeshIndices.ShortReach;
+        if (mIsShort)
+        {
+            mIndices = [];
+            Grow(indices.Length, ref mShortIndices);
+            indices.CopyTo<ushort>(mShortIndices);
+        }
+        else
+        {
+            mShortIndices = [];
+            Grow(indices.Length, ref mIndices);
+            indices.CopyTo<int>(mIndices);
+        }
+
+        vertices.CopyTo(Grow(vertices.Length, ref mVertices));
+        Changed(vertices.Length, indices.Length);
     }
 
     /// <summary>Of a <see cref="Sharing"/> mesh: the first so many vertices and indices of the arrays are the mesh now.</summary>
@@ -109,20 +134,19 @@ public sealed class Mesh
             throw new InvalidOperationException("Only a drawn-only mesh with arrays of its own lets go of them.");
         }
 
-        (mVertices, mIndices, mIsForgotten) = ([], [], true);
+        (mVertices, mIndices, mShortIndices, mIsForgotten) = ([], [], [], true);
     }
 
     private static InvalidOperationException Forgotten() =>
         new("The renderer holds this mesh's only copy; a mesh whose vertices are read again is not drawn-only.");
 
-    private static int Copy<T>(ReadOnlySpan<T> source, ref T[] target)
+    private static T[] Grow<T>(int length, ref T[] target)
     {
-        if (source.Length > target.Length)
+        if (length > target.Length)
         {
-            target = new T[Math.Max(source.Length, 2 * target.Length)];
+            target = new T[Math.Max(length, 2 * target.Length)];
         }
 
-        source.CopyTo(target);
-        return source.Length;
+        return target;
     }
 }

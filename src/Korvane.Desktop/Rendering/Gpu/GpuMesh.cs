@@ -55,19 +55,20 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
         else
         {
-            mLayout.Upload(mMesh.Vertices, mMesh.Indices, mUploadedVersion == 0 ? Gl.StaticDraw : Gl.StreamDraw);
+            var usage = mUploadedVersion == 0 ? Gl.StaticDraw : Gl.StreamDraw;
+            mLayout.UploadVertices(mMesh.Vertices, usage);
+            UploadIndices(mMesh.Indices, usage);
         }
 
         mUploadedVersion = mMesh.Version;
     }
 
     // The card's copy of a drawn-only mesh is the only one, and a software renderer holds it in the game's own memory. So it
-    // goes up without texture points where no corner has one, as in scenery, and with 16-bit indices where they reach, as in
-    // a square of a track. The shortened copies are made outside the collected heap, so that they go once they are sent.
+    // goes up without texture points where no corner has one, as in scenery; the shortened copy is made outside the collected
+    // heap, so that it goes once it is sent.
     private void UploadCompactly()
     {
         var vertices = mMesh.Vertices;
-        var indices = mMesh.Indices;
         var words = MemoryMarshal.Cast<Vertex, uint>(vertices);
         var isPlain = true;
         for (var i = TexturePointWord; i < words.Length && isPlain; i += WordsInVertex)
@@ -75,12 +76,10 @@ internal sealed unsafe class GpuMesh : IDisposable
             isPlain = words[i] == 0;
         }
 
-        var isShort = vertices.Length <= ushort.MaxValue + 1;
-        var plain = isPlain ? (PlainVertex*)NativeMemory.Alloc((nuint)vertices.Length, (nuint)sizeof(PlainVertex)) : null;
-        var shortIndices = isShort ? (ushort*)NativeMemory.Alloc((nuint)indices.Length, sizeof(ushort)) : null;
-        try
+        if (isPlain)
         {
-            if (isPlain)
+            var plain = (PlainVertex*)NativeMemory.Alloc((nuint)vertices.Length, (nuint)sizeof(PlainVertex));
+            try
             {
                 for (var i = 0; i < vertices.Length; i++)
                 {
@@ -92,32 +91,31 @@ internal sealed unsafe class GpuMesh : IDisposable
                 mLayout.Bind();
                 mLayout.UploadVertices(new ReadOnlySpan<PlainVertex>(plain, vertices.Length), Gl.StaticDraw);
             }
-            else
+            finally
             {
-                mLayout.UploadVertices(vertices, Gl.StaticDraw);
+                NativeMemory.Free(plain);
             }
-
-            if (isShort)
-            {
-                for (var i = 0; i < indices.Length; i++)
-                {
-                    shortIndices[i] = (ushort)indices[i];
-                }
-
-                mLayout.UploadIndices(new ReadOnlySpan<ushort>(shortIndices, indices.Length), Gl.StaticDraw);
-            }
-            else
-            {
-                mLayout.UploadIndices(indices, Gl.StaticDraw);
-            }
-
-            mIndexType = isShort ? Gl.UnsignedShort : Gl.UnsignedInt;
         }
-        finally
+        else
         {
-            NativeMemory.Free(plain);
-            NativeMemory.Free(shortIndices);
+            mLayout.UploadVertices(vertices, Gl.StaticDraw);
         }
+
+        UploadIndices(mMesh.Indices, Gl.StaticDraw);
+    }
+
+    private void UploadIndices(MeshIndices indices, uint usage)
+    {
+        if (indices.IsShort)
+        {
+            mLayout.UploadIndices(indices.Short, usage);
+        }
+        else
+        {
+            mLayout.UploadIndices(indices.Wide, usage);
+        }
+
+        mIndexType = indices.IsShort ? Gl.UnsignedShort : Gl.UnsignedInt;
     }
 
     public void Dispose() => mLayout.Dispose();

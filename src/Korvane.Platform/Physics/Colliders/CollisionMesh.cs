@@ -22,7 +22,7 @@ public sealed class CollisionMesh
     public CollisionMesh(Mesh mesh) : this(Array.ConvertAll(mesh.Vertices.ToArray(), vertex => vertex.Position), mesh.Indices) { }
 
     /// <param name="indices">Three to a triangle, wound either way. Triangles without an area are left out.</param>
-    public CollisionMesh(ReadOnlySpan<Vector3> positions, ReadOnlySpan<int> indices)
+    public CollisionMesh(ReadOnlySpan<Vector3> positions, MeshIndices indices)
     {
         var triangles = new List<Triangle>(indices.Length / 3);
         for (var i = 0; i + 2 < indices.Length; i += 3)
