@@ -74,7 +74,8 @@ internal sealed unsafe class GpuResources : IDisposable
         {
             if (renderer.Mesh is { IsDrawnOnly: true, IsForgotten: false } mesh)
             {
-                bytesLetGo += (long)mesh.VertexCount * sizeof(Vertex) + (long)mesh.IndexCount * sizeof(int);
+                var indexSize = mesh.Indices.IsShort ? sizeof(ushort) : sizeof(int);
+                bytesLetGo += (long)mesh.VertexCount * sizeof(Vertex) + (long)mesh.IndexCount * indexSize;
                 Meshes[mesh].Prepare();
                 if (bytesLetGo >= BytesLetGoBetweenCollections)
                 {
