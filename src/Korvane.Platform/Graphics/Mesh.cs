@@ -89,13 +89,13 @@ public sealed class Mesh
         {
             mIndices = [];
             Grow(indices.Length, ref mShortIndices);
-            indices.CopyTo<ushort>(mShortIndices);
+            indices.CopyTo(mShortIndices);
         }
         else
         {
             mShortIndices = [];
             Grow(indices.Length, ref mIndices);
-            indices.CopyTo<int>(mIndices);
+            indices.CopyTo(mIndices);
         }
 
         vertices.CopyTo(Grow(vertices.Length, ref mVertices));

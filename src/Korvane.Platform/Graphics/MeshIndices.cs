@@ -54,24 +54,32 @@ public readonly ref struct MeshIndices
         return indices;
     }
 
-    /// <summary>Into 16 bits or 32, whichever <paramref name="target"/> holds. An index that 16 bits cannot hold throws.</summary>
-    public void CopyTo<T>(Span<T> target) where T : unmanaged, IBinaryInteger<T>
+    /// <summary>Into 16 bits. An index that 16 bits cannot hold throws, rather than wrapping round.</summary>
+    public void CopyTo(Span<ushort> target)
     {
-        if (IsShort && typeof(T) == typeof(ushort))
+        if (IsShort)
         {
-            mShort.CopyTo(MemoryMarshal.Cast<T, ushort>(target));
+            mShort.CopyTo(target);
             return;
         }
 
-        if (!IsShort && typeof(T) == typeof(int))
+        for (var i = 0; i < mWide.Length; i++)
         {
-            mWide.CopyTo(MemoryMarshal.Cast<T, int>(target));
+            target[i] = checked((ushort)mWide[i]);
+        }
+    }
+
+    public void CopyTo(Span<int> target)
+    {
+        if (!IsShort)
+        {
+            mWide.CopyTo(target);
             return;
         }
 
-        for (var i = 0; i < Length; i++)
+        for (var i = 0; i < mShort.Length; i++)
         {
-            target[i] = T.CreateChecked(this[i]);
+            target[i] = mShort[i];
         }
     }
 
